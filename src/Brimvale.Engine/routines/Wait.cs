@@ -1,0 +1,3 @@
+namespace Brimvale.Engine;
+
+public readonly struct Wait;
