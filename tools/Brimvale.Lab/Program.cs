@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Brimvale.Lab;
+
+var root = new RootCommand("Brimvale's workbench.")
+{
+    ArtCommand.Create(),
+};
+return root.Parse(args).Invoke();
