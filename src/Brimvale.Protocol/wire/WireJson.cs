@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+/// <summary>
+/// The JSON of bodies, answers, chat lines and local files. Keys are case-sensitive field names; unknown keys, "$type" among them,
+/// are ignored; a value of the wrong kind makes the whole text malformed. A null never reaches a member, a list or a map that is
+/// not declared to hold one, so readers need no checks beyond those the compiler asks for.
+/// </summary>
+public static class WireJson
+{
+    /// <summary>The longest text that is read, in characters.</summary>
+    public const int MaxLength = 16 * 1024 * 1024;
+
+    public const int MaxDepth = 32;
+
+    private static readonly JsonSerializerOptions Reading = new()
+    {
+        IncludeFields = true,
+        MaxDepth = MaxDepth,
+        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
+    };
+
+    /// <summary>A request body or a local file: every member, nulls included, and "$type" last.</summary>
+    public static string Write(object value, bool indented = false) => WireWriter.Write(value, typed: true, indented);
+
+    /// <summary>A chat line, an answer or an analytics event: one line, without "$type" and without members that are null.</summary>
+    public static string WritePlain(object value) => WireWriter.Write(value, typed: false, indented: false);
+
+    /// <summary>Reads a text into a new record; the JSON text "null" gives null.</summary>
+    /// <exception cref="JsonException">The text is malformed, or an envelope's "Success" is neither "true" nor "false".</exception>
+    public static T? Read<T>(string json) where T : class => (T?)Read(json, typeof(T));
+
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static object? Read(string json, Type type)
+    {
+        if (json.Length > MaxLength)
+        {
+            throw new JsonException("The text is too long.");
+        }
+
+        var value = JsonSerializer.Deserialize(json.AsSpan().TrimStart('\uFEFF'), type, Reading);
+        if (value is BaseResponse answer && !bool.TryParse(answer.Success, out _))
+        {
+            throw new JsonException("\"Success\" is neither \"true\" nor \"false\".");
+        }
+
+        return value;
+    }
+
+    /// <summary>Reads without throwing. The problem names a place in the text and never quotes a value, so it may be logged.</summary>
+    public static bool TryRead<T>(string json, [NotNullWhen(true)] out T? value, out string problem) where T : class
+    {
+        try
+        {
+            value = Read<T>(json);
+            problem = value is null ? "The text holds no value." : "";
+        }
+        catch (JsonException e)
+        {
+            value = null;
+            problem = e.Path is null ? e.Message : $"Malformed JSON at {e.Path}.";
+        }
+
+        return value is not null;
+    }
+
+    /// <summary>A deep copy, made by writing and reading.</summary>
+    public static T Copy<T>(T value) where T : class => (T)JsonSerializer.Deserialize(WritePlain(value), value.GetType(), Reading)!;
+
+    private static void KeepNullsOut(JsonTypeInfo type)
+    {
+        if (type.Kind is JsonTypeInfoKind.Enumerable or JsonTypeInfoKind.Dictionary)
+        {
+            if (type.ElementType is { IsValueType: false } && !type.Type.IsArray)
+            {
+                type.OnDeserialized = DropNullEntries;
+            }
+
+            return;
+        }
+
+        foreach (var member in type.Properties)
+        {
+            if (member is { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set })
+            {
+                member.Set = (target, value) =>
+                {
+                    if (value is not null)
+                    {
+                        set(target, value);
+                    }
+                };
+            }
+        }
+    }
+
+    private static void DropNullEntries(object collection)
+    {
+        if (collection is IDictionary map)
+        {
+            map.Keys.Cast<object>().Where(key => map[key] is null).ToList().ForEach(map.Remove);
+        }
+        else if (collection is IList list && list.Contains(null))
+        {
+            var kept = list.OfType<object>().ToList();
+            list.Clear();
+            kept.ForEach(entry => list.Add(entry));
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+/// <summary>Numbers and flags that travel as text. Reading never throws and never depends on the player's culture.</summary>
+public static class WireNumber
+{
+    private const NumberStyles Decimal = NumberStyles.Integer;
+
+    /// <summary>The whole number in the text, or null when there is none.</summary>
+    public static int? Int(string? text) => int.TryParse(text, Decimal, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    /// <inheritdoc cref="Int"/>
+    public static long? Long(string? text) => long.TryParse(text, Decimal, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    /// <summary>The finite number in the text, or null when there is none.</summary>
+    public static float? Float(string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) ? number : null;
+
+    /// <summary>True for "true" in any letter case; false for anything else.</summary>
+    public static bool Flag(string? text) => bool.TryParse(text, out var flag) && flag;
+
+    public static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    public static string Text(bool flag) => flag ? "true" : "false";
+}
