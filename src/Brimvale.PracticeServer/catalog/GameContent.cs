@@ -1,0 +1,67 @@
+namespace Brimvale.PracticeServer;
+
+/// <summary>Everything in the content folder, read and checked. Immutable, so every server of a process shares one.</summary>
+public sealed class GameContent
+{
+    private static readonly Lazy<GameContent> Shipped = new(() => Load(ShippedFolder));
+
+    private readonly Dictionary<Type, IContentFile> files;
+    private readonly List<PictureUse> pictures = [];
+
+    private GameContent(string folder)
+    {
+        files = ContentReader.Files.ToDictionary(file => file.Type, file => ContentReader.Read(folder, file.Name, file.Type));
+        Cards = new CardCatalog(Get<CardFile>(), Get<CardRules>());
+        Items = new ItemCatalog(Get<ItemFile>(), Cards);
+        CheckEachFile((file, check) => check.Walk(file, ""));
+        CheckEachFile((file, check) => file.Check(check));
+    }
+
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The content that ships beside the server.</summary>
+    public static GameContent Shared => Shipped.Value;
+
+    public CardCatalog Cards { get; }
+
+    public ItemCatalog Items { get; }
+
+    public Teams Teams => Get<Teams>();
+
+    public EffectTexts Effects => Get<EffectTexts>();
+
+    public Progression Progression => Get<Progression>();
+
+    public VipLevels Vips => Get<VipLevels>();
+
+    public AchievementChains Achievements => Get<AchievementChains>();
+
+    public Promos Promos => Get<Promos>();
+
+    public Faces Faces => Get<Faces>();
+
+    public Kits Kits => Get<Kits>();
+
+    /// <summary>Every graphic name that the content gives the client.</summary>
+    public IReadOnlyList<PictureUse> Pictures => pictures;
+
+    /// <exception cref="ContentException">A file is missing, malformed or refers to something unknown.</exception>
+    public static GameContent Load(string folder) => new(folder);
+
+    public T Get<T>()
+        where T : IContentFile => (T)files[typeof(T)];
+
+    private void CheckEachFile(Action<IContentFile, ContentCheck> check)
+    {
+        List<string> faults = [];
+        foreach (var (name, type) in ContentReader.Files)
+        {
+            check(files[type], new ContentCheck(this, name, faults, pictures));
+        }
+
+        if (faults.Count > 0)
+        {
+            throw new ContentException(faults);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections.Immutable;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>What a new character owns.</summary>
+[ContentFile("kits.json")]
+public sealed record Kits([property: CardId] ImmutableArray<int> Starters, KitDef Newcomer, KitDef Veteran) : IContentFile
+{
+    public void Check(ContentCheck check)
+    {
+        Newcomer.Check(check, "newcomer");
+        Veteran.Check(check, "veteran");
+    }
+}
+
+/// <summary>A character's level and belongings. Cards among the goods go to the stash; armies list squads of reserve card types.</summary>
+public sealed record KitDef(
+    int Level,
+    Goods Goods,
+    ImmutableArray<KitCard> Reserve,
+    [property: CardId] ImmutableArray<ImmutableArray<ImmutableArray<int>>> Armies)
+{
+    /// <summary>The kit with the chosen hero leading the first squad, unless it holds that hero already.</summary>
+    public KitDef For(int starter) => Reserve.Any(card => card.Card == starter) ? this : this with
+    {
+        Reserve = Reserve.Insert(0, new KitCard(starter)),
+        Armies = Armies.SetItem(0, Armies[0].Insert(0, [starter])),
+    };
+
+    internal void Check(ContentCheck check, string key)
+    {
+        var content = check.Content;
+        var vip = content.Vips.ForPoints(Goods.AmountOf(ItemKeys.Vip));
+        check.That(Armies.Length >= 1 && Armies.Length <= content.Vips.ArmiesAt(vip.Number), $"{key}.armies", "none, or more than are open");
+        foreach (var (index, army) in Armies.Index())
+        {
+            var armyKey = $"{key}.armies[{index}]";
+            var cards = army.SelectMany(squad => squad).ToList();
+            check.Unique(armyKey, cards);
+            check.That(army.Length <= 5 && army.All(squad => squad.Length <= 4), armyKey, "an army has five squads of four at most");
+            check.That(cards.All(id => Reserve.Any(card => card.Card == id)), armyKey, "holds a card that is not in the reserve");
+        }
+    }
+}
+
+/// <summary>A card of a kit's reserve, at the lowest tier that allows its level.</summary>
+public sealed record KitCard([property: CardId] int Card, int Level = 1);

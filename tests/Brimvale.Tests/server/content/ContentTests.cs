@@ -1,0 +1,93 @@
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+/// <summary>The content loader, and the content as the client receives it.</summary>
+public sealed class ContentTests
+{
+    private static readonly GameContent Content = GameContent.Shared;
+
+    [Theory]
+    [InlineData("kits.json", "\"Card:4\"", "\"Card:444\"", "kits.json: veteran.goods: unknown card 444")]
+    [InlineData("teams.json", "[1, 2, 3]", "[1, 2, 77]", "teams.json: all[0].cards[2]: unknown card 77")]
+    [InlineData("card-rules.json", "dust_wild", "dust_mild", "card-rules.json: fractions.Wild.dust: unknown item \"dust_mild\"")]
+    [InlineData("faces.json", "\"RU\": \"Сиф\", ", "", "faces.json: speakers[0].name: no text in RU")]
+    [InlineData("cards.json", "\"Frost\"", "\"Frots\"", "cards.json: sigrun: unknown fraction \"Frots\"")]
+    [InlineData("cards.json", "\"id\": 2,", "\"id\": 2, \"atack\": 1,", "cards.json: cards[1].atack: ")]
+    [InlineData("cards.json", "\"STUN\"", "\"REVIVAL\"", "cards.json: grotti: effect REVIVAL is not in effects.json")]
+    [InlineData("items.json", "[150, 300]", "[300, 150]", "box.always: \"Money\" needs an amount above 0, the lower first")]
+    [InlineData("promos.json", "9002", "9001", "promos.json: byTag.id: \"9001\" is used twice")]
+    public void A_fault_is_reported_with_its_file_and_key(string file, string sound, string spoilt, string report)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            foreach (var path in Directory.GetFiles(GameContent.ShippedFolder))
+            {
+                var (name, text) = (Path.GetFileName(path), File.ReadAllText(path));
+                File.WriteAllText(Path.Combine(folder.FullName, name), name == file ? text.Replace(sound, spoilt) : text);
+            }
+
+            Assert.Contains(report, Assert.Throws<ContentException>(() => GameContent.Load(folder.FullName)).Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Cards_grow_exactly_as_the_experience_table_previews_it()
+    {
+        var table = WireJson.Read<ExpToLevel>(WireJson.Write(StaticTables.ExpLevels(Content)));
+        foreach (var card in Content.Cards.All)
+        {
+            var attack = card.Attack;
+            for (var level = 1; level <= card.MaxLevelAt(card.Tiers); level++)
+            {
+                var row = table!.rarity[$"{card.Rarity}"][$"{level}"];
+                Assert.Equal((attack, row.expToLevel), (card.AttackAt(level), card.ExpToLevel(level)));
+                attack = (int)MathF.Floor(row.modAttack * attack);
+            }
+        }
+    }
+
+    [Fact]
+    public void An_ability_is_described_with_the_numbers_of_its_tier()
+    {
+        var tiers = StaticTables.CardTypes(Content)._cardTypes.Single(card => card.GraphicPartName == "skulk").Evolutions!;
+
+        Assert.Equal("Weakest enemy: damage of 70% of the caster's attack, no healing for 2 turns.", tiers[0].Ability!.Description["EN"]);
+        Assert.Equal("Слабейший враг: урон в 98% от атаки, без лечения на 2 хода.", tiers[2].Ability!.Description["RU"]);
+    }
+
+    [Fact]
+    public void A_box_gives_what_it_shows_and_as_many_chances_as_it_promises()
+    {
+        var box = Content.Items["box_iron"].Box!;
+        var shown = StaticTables.ItemTypes(Content).Single(item => item.Type == "box_iron").BoxProperty!;
+        var ranges = shown.PlainRewards.Concat(shown.PossibleRewards).ToDictionary(reward => reward.Type, reward => reward.Amount);
+        var random = new Random(1);
+        for (var opening = 0; opening < 50; opening++)
+        {
+            var given = box.Open(random);
+            Assert.Equal(shown.PlainRewards.Count + box.Picks, given.Count);
+            Assert.All(given, good => Assert.InRange(good.Count, ranges[good.Item].minValue, ranges[good.Item].maxValue));
+        }
+    }
+
+    [Fact]
+    public void Every_kit_can_afford_to_send_its_armies_into_battle_with_any_starter()
+    {
+        foreach (var starter in Content.Kits.Starters)
+        {
+            foreach (var kit in new[] { Content.Kits.Newcomer.For(starter), Content.Kits.Veteran.For(starter) })
+            {
+                Assert.Single(kit.Reserve, card => card.Card == starter);
+                Assert.Single(kit.Armies[0].SelectMany(squad => squad), starter);
+                var costs = kit.Armies.Select(army => army.SelectMany(squad => squad).Sum(id => Content.Cards[id].Mana));
+                Assert.All(costs, cost => Assert.InRange(cost, 1, Content.Progression.MaxMana(kit.Level) / 3));
+            }
+        }
+    }
+}
