@@ -1,0 +1,58 @@
+namespace Brimvale.Engine;
+
+/// <summary>Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long Budget = 96 << 20;
+    private const int LongestSide = 6144;
+
+    private readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    private long bytes;
+    private long uses;
+
+    public SKImage? Get(Sprite sprite, Vector2 pixels)
+    {
+        pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
+        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
+        {
+            return null;
+        }
+
+        var key = (sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            Trim();
+            entries[key] = entry = new Entry(sprite.Rasterise(key.Item2, key.Item3));
+            bytes += 4L * key.Item2 * key.Item3;
+        }
+
+        entry.LastUse = ++uses;
+        return entry.Image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Image?.Dispose();
+        }
+
+        entries.Clear();
+    }
+
+    private void Trim()
+    {
+        while (bytes > Budget)
+        {
+            var (key, oldest) = entries.MinBy(static pair => pair.Value.LastUse);
+            entries.Remove(key);
+            oldest.Image?.Dispose();
+            bytes -= 4L * key.Width * key.Height;
+        }
+    }
+
+    private sealed record Entry(SKImage? Image)
+    {
+        public long LastUse { get; set; }
+    }
+}

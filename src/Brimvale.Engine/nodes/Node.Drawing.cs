@@ -1,0 +1,116 @@
+namespace Brimvale.Engine;
+
+// Drawing and hit testing. Every node is a group: its alpha and its two pointer flags hold for all below it.
+public partial class Node
+{
+    // How far a child may draw outside its rectangle and still be seen when the rectangle is scrolled away.
+    private const float Overhang = 120;
+
+    /// <summary>The opacity of this node and all below it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When false, the controls at and below this node ignore the pointer, but still keep it from what lies behind.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, the pointer passes through this node and all below it.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Whether this node's own rectangle stops the pointer. Controls set it; pictures and labels do not.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>When set, drawing and hits are masked to the rectangle, with corners of this radius.</summary>
+    public float? ClipRadius { get; set; }
+
+    /// <summary>An effect over this node and all below it.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Whether this node and all above it are interactable.</summary>
+    public bool AcceptsInput => IsLive && Interactable && Parent?.AcceptsInput != false;
+
+    /// <summary>The opacity that this node is drawn with.</summary>
+    public float WorldAlpha => Alpha * (Parent?.WorldAlpha ?? 1);
+
+    /// <summary>The topmost node at or below this one that stops a point given in the parent's space.</summary>
+    public Node? HitTest(Vector2 point)
+    {
+        if (!Active || !BlocksPointer || !Matrix3x2.Invert(LocalMatrix, out var inverse))
+        {
+            return null;
+        }
+
+        var local = Vector2.Transform(point, inverse);
+        var inside = Contains(local);
+        if (ClipRadius != null && !inside)
+        {
+            return null;
+        }
+
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].HitTest(local) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return CatchesPointer && inside ? this : null;
+    }
+
+    internal void Draw(Painter painter)
+    {
+        if (!Active || Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
+        {
+            return;
+        }
+
+        var (canvas, state, box) = (painter.Canvas, painter.State, SKRect.Create(Size.X, Size.Y));
+        var saved = canvas.Save();
+        canvas.Concat(LocalMatrix.ToSkia());
+        painter.State.Alpha *= Math.Min(Alpha, 1);
+        painter.State.Resolution *= ResolutionFactor;
+        if (ClipRadius is { } radius)
+        {
+            painter.Clip(box, radius);
+        }
+
+        var material = Material;
+        material?.Begin(painter, box, Stage.Time);
+        OnDraw(painter);
+        DrawChildren(painter);
+        OnDrawOver(painter);
+        material?.End(painter, box, Stage.Time);
+        canvas.RestoreToCount(saved);
+        painter.State = state;
+    }
+
+    /// <summary>
+    /// How much finer than its parent's this node's pictures are rasterised. It moves in coarse steps, so that a scale tween
+    /// does not rasterise on every frame.
+    /// </summary>
+    protected virtual float ResolutionFactor => Math.Max(Math.Abs(Scale.X), Math.Abs(Scale.Y)) > 1.4f ? 2 : 1;
+
+    /// <summary>Whether children that lie outside the clip are skipped. Right where children keep to their rectangles.</summary>
+    protected virtual bool CullsChildren => false;
+
+    /// <summary>Whether a point of its own space counts as on this node.</summary>
+    protected virtual bool Contains(Vector2 local) => local.X >= 0 && local.Y >= 0 && local.X < Size.X && local.Y < Size.Y;
+
+    /// <summary>Draws this node in its own space, under its children.</summary>
+    protected virtual void OnDraw(Painter painter) { }
+
+    /// <summary>Draws in this node's own space, over its children.</summary>
+    protected virtual void OnDrawOver(Painter painter) { }
+
+    private void DrawChildren(Painter painter)
+    {
+        var cull = CullsChildren && children.Count > 4;
+        var visible = cull ? SKRect.Inflate(painter.Canvas.LocalClipBounds, Overhang, Overhang) : default;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!cull || visible.IntersectsWithInclusive(children[i].Frame))
+            {
+                children[i].Draw(painter);
+            }
+        }
+    }
+}

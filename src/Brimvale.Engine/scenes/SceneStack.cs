@@ -1,0 +1,89 @@
+namespace Brimvale.Engine;
+
+/// <summary>Whether a scene replaces those on show or lies on top of them.</summary>
+public enum LoadMode { Single, Additive }
+
+/// <summary>A scene on its way to the stage.</summary>
+public sealed class SceneLoad(string name, LoadMode mode) : Operation
+{
+    /// <summary>While false, the load stops at a progress of 0.9.</summary>
+    public bool AllowActivation { get; set; } = true;
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress { get; internal set; }
+
+    internal string Name => name;
+
+    internal LoadMode Mode => mode;
+
+    internal void Finish() => (Progress, IsDone) = (1, true);
+}
+
+/// <summary>The loaded scenes, bottom first. Loads take effect between a frame's updates and its routines, in the order asked.</summary>
+public sealed class SceneStack
+{
+    private readonly Stage stage;
+    private readonly Node holder;
+    private readonly Queue<SceneLoad> loads = new();
+
+    internal SceneStack(Stage stage, Node holder) => (this.stage, this.holder) = (stage, holder);
+
+    /// <summary>The loaded scenes, bottom first.</summary>
+    public IEnumerable<Scene> Loaded => holder.Children.OfType<Scene>();
+
+    /// <summary>The scene that was last loaded singly.</summary>
+    public Scene? Active => Loaded.FirstOrDefault();
+
+    /// <summary>The scene on top.</summary>
+    public Scene? Top => Loaded.LastOrDefault();
+
+    /// <summary>Whether a load is under way.</summary>
+    public bool IsLoading => loads.Count > 0;
+
+    /// <summary>Begins to load a registered scene. Unless its activation is held it is there within a frame.</summary>
+    public SceneLoad Load(string name, LoadMode mode = LoadMode.Single, bool holdActivation = false)
+    {
+        if (!stage.Templates.Has(name))
+        {
+            throw new KeyNotFoundException($"No scene is named \"{name}\".");
+        }
+
+        var load = new SceneLoad(name, mode) { AllowActivation = !holdActivation };
+        loads.Enqueue(load);
+        return load;
+    }
+
+    /// <summary>The topmost loaded scene of that name, if any.</summary>
+    public Scene? Find(string name) => Loaded.LastOrDefault(scene => string.Equals(scene.SceneName, name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Destroys the loaded scene of that name, if any.</summary>
+    public void Unload(string name) => Find(name)?.Destroy();
+
+    internal void Advance()
+    {
+        if (!loads.TryPeek(out var load))
+        {
+            return;
+        }
+
+        load.Progress = Math.Min(0.9f, load.Progress + stage.DeltaTime * 3);
+        if (load.AllowActivation)
+        {
+            loads.Dequeue();
+            Log.Guard((Stack: this, Load: load), static it => it.Stack.Activate(it.Load));
+            load.Finish();
+        }
+    }
+
+    private void Activate(SceneLoad load)
+    {
+        if (load.Mode == LoadMode.Single)
+        {
+            holder.DestroyChildren();
+        }
+
+        var scene = (Scene)stage.Templates.Make(load.Name);
+        scene.SceneName = load.Name;
+        holder.Add(scene);
+    }
+}
