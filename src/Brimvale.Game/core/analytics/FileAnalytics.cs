@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+/// <summary>Stands in for the analytics service: appends one line of JSON for each report to a local file and sends nothing.</summary>
+public class FileAnalytics(string path) : IAnalytics
+{
+    public void ReportEvent(string name, JsonObject? values)
+    {
+        var line = new JsonObject { ["event"] = name };
+        if (values is not null)
+            line["values"] = values.DeepClone();
+        Append(line);
+    }
+
+    public void SetProfileName(string name) => Append(new JsonObject { ["profileName"] = name });
+
+    private void Append(JsonObject line)
+    {
+        line.Insert(0, "time", Stage.Current.Now);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.AppendAllText(path, line.ToJsonString() + "\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not record an analytics event: {error.Message}");
+        }
+    }
+}
