@@ -40,7 +40,8 @@ public sealed class Stage : IDisposable
     /// <summary>The stage of this thread.</summary>
     public static Stage Current => current ?? throw new InvalidOperationException("No stage is current on this thread.");
 
-    internal static Stage? CurrentOrNull => current;
+    /// <summary>The stage of this thread, or nothing on a thread that runs none.</summary>
+    public static Stage? CurrentOrNull => current;
 
     /// <summary>The top of the tree; a lookup from here covers every loaded scene and all that outlasts them.</summary>
     public Node Root { get; }
