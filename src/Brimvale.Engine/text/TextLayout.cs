@@ -111,7 +111,7 @@ internal sealed class TextLayout
     private static bool IsSeparator(char c) => c == ' ' || char.IsControl(c);
 
     // A line may also break after an ideograph, and within a word that could never fit.
-    private static int WordLength(string text, int start)
+    public static int WordLength(string text, int start)
     {
         var end = start;
         for (var count = 0; end < text.Length && !IsSeparator(text[end]) && count < LongestWord; count++)
