@@ -27,8 +27,8 @@ public static class WireJson
     /// <summary>A request body or a local file: every member, nulls included, and "$type" last.</summary>
     public static string Write(object value, bool indented = false) => WireWriter.Write(value, typed: true, indented);
 
-    /// <summary>A chat line, an answer or an analytics event: one line, without "$type" and without members that are null.</summary>
-    public static string WritePlain(object value) => WireWriter.Write(value, typed: false, indented: false);
+    /// <summary>A chat line, an answer or an analytics event: without "$type" and without members that are null.</summary>
+    public static string WritePlain(object value, bool indented = false) => WireWriter.Write(value, typed: false, indented);
 
     /// <summary>Reads a text into a new record; the JSON text "null" gives null.</summary>
     /// <exception cref="JsonException">The text is malformed, or an envelope's "Success" is neither "true" nor "false".</exception>

@@ -18,7 +18,7 @@ public sealed record Good(string Item, int Card, int Count, int Max)
         Type = Item,
         Name = Item,
         Count = Count.ToString(CultureInfo.InvariantCulture),
-        CardTypeID = Card.ToString(CultureInfo.InvariantCulture),
+        CardTypeID = IsCard ? Card.ToString(CultureInfo.InvariantCulture) : null,
     };
 
     private ResourceData ToWire(int min, int max) => new()

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>The last lines of each channel, which a client is sent when it logs in to the chat.</summary>
+public sealed class ChatHistory
+{
+    public const string PlainColour = "#FFFF66";
+
+    private const int LinesPerChannel = 30;
+
+    public static IReadOnlyList<string> Channels => TextMap.Languages;
+
+    public List<ChatResponce> Lines { get; set; } = [];
+
+    public ChatResponce Add(Character sender, string channel, string text, string colour = PlainColour)
+    {
+        var line = new ChatResponce
+        {
+            Channel = channel,
+            Message = text,
+            FromPlayer = sender.Name,
+            FromPlayerID = WireNumber.Text(sender.Id),
+            Graphic = sender.Profile.Avatar,
+            color_html = colour,
+            Time = sender.World.Time.ToString("HH:mm", CultureInfo.InvariantCulture),
+        };
+        Lines.Add(line);
+        if (Lines.Count(kept => kept.Channel == channel) > LinesPerChannel)
+        {
+            Lines.RemoveAt(Lines.FindIndex(kept => kept.Channel == channel));
+        }
+
+        return line;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak.</summary>
+internal sealed class ChatServer : IDisposable
+{
+    private const int MaxMessageLength = 500;
+
+    private readonly WorldStore store;
+    private readonly Faults faults;
+    private readonly Action<Exception> failed;
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+    // Also held while a line is handled, so that every client sees the lines in one order and none twice.
+    private readonly List<ChatConnection> connections = [];
+    private bool closed;
+
+    public ChatServer(WorldStore store, Faults faults, Action<Exception> failed)
+    {
+        (this.store, this.faults, this.failed) = (store, faults, failed);
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        _ = Task.Run(Accept);
+    }
+
+    public int Port { get; }
+
+    public void DropAll()
+    {
+        lock (connections)
+        {
+            connections.ForEach(connection => connection.Dispose());
+            connections.Clear();
+        }
+    }
+
+    public void Dispose()
+    {
+        Volatile.Write(ref closed, true);
+        listener.Dispose();
+        DropAll();
+    }
+
+    private static int? Identify(World world, ClientLine login)
+    {
+        var accounts = world.State<Accounts>();
+        var proved = login.email != ""
+            ? accounts.Find(login.email) is { } account && account.OpensTo(login.passHash) ? account.Character : (int?)null
+            : accounts.CharacterOn(login.deviceID) is { } id && !accounts.IsRegistered(id) ? id : null;
+        return proved == WireNumber.Int(login.playerID) ? proved : null;
+    }
+
+    private async Task Accept()
+    {
+        while (!Volatile.Read(ref closed))
+        {
+            try
+            {
+                var socket = await listener.AcceptSocketAsync();
+                socket.NoDelay = true;
+                _ = Serve(new ChatConnection(socket));
+            }
+            catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
+            {
+                // The listener was closed, or a client left before it was taken.
+            }
+        }
+    }
+
+    private async Task Serve(ChatConnection connection)
+    {
+        using var _ = connection;
+        lock (connections)
+        {
+            if (closed || faults.Down)
+            {
+                return;
+            }
+
+            connections.Add(connection);
+        }
+
+        try
+        {
+            connection.Send(new ChatResponce { Action = "DO_LOGIN" });
+            await connection.Run(text => Handle(connection, text));
+        }
+        catch (Exception e)
+        {
+            failed(e);
+        }
+
+        lock (connections)
+        {
+            connections.Remove(connection);
+        }
+    }
+
+    private void Handle(ChatConnection from, string text)
+    {
+        if (!WireJson.TryRead<ClientLine>(text, out var line, out _))
+        {
+            return;
+        }
+
+        lock (connections)
+        {
+            switch (line.Action)
+            {
+                case "LOGIN":
+                    LogIn(from, line);
+                    break;
+                case "SHOW_CHANNELS":
+                    from.Send(new ChatResponce { Action = "AVALIABLE_CHANNELS", Channels = [.. ChatHistory.Channels] });
+                    break;
+                case "SHOW_HISTORY" when from.Character is not null:
+                    History().FindAll(earlier => earlier.Channel == line.ChannelName).ForEach(from.Send);
+                    break;
+                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel):
+                    Broadcast(sender, line.Channel, line.Message);
+                    break;
+            }
+        }
+    }
+
+    private void LogIn(ChatConnection from, ClientLine login)
+    {
+        from.Character = store.Run("chat", world => Identify(world, login));
+        if (from.Character is null)
+        {
+            from.Dispose();
+            return;
+        }
+
+        from.Send(new ChatResponce { Action = "LOGIN_ALRIGHT" });
+        History().ForEach(from.Send);
+    }
+
+    private List<ChatResponce> History() => store.Run("chat", world => world.State<ChatHistory>().Lines);
+
+    private void Broadcast(int sender, string channel, string message)
+    {
+        message = string.Concat(message.Trim().EnumerateRunes().Take(MaxMessageLength));
+        if (message != "")
+        {
+            var line = store.Run("chat", world => world.State<ChatHistory>().Add(world.Character(sender), channel, message));
+            connections.FindAll(connection => connection.Character is not null).ForEach(connection => connection.Send(line));
+        }
+    }
+
+    /// <summary>The keys of every line that a client sends.</summary>
+    private sealed class ClientLine
+    {
+        public string? Action { get; init; }
+        public string Channel { get; init; } = "";
+        public string ChannelName { get; init; } = "";
+        public string Message { get; init; } = "";
+        public string deviceID { get; init; } = "";
+        public string email { get; init; } = "";
+        public string passHash { get; init; } = "";
+        public string playerID { get; init; } = "";
+    }
+}

@@ -1,0 +1,67 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Vantrel;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>The road of one POST: digest, body, login, the endpoint and the envelope, all in one transaction.</summary>
+internal sealed class Dispatcher(WorldStore store, string requestSalt)
+{
+    /// <summary>Null when there is no such endpoint.</summary>
+    public Reply? Answer(string name, string? json, string? hash)
+    {
+        if (!Endpoint.All.TryGetValue(name, out var endpoint))
+        {
+            return null;
+        }
+
+        try
+        {
+            var body = Read(endpoint, json, hash);
+            return store.Run(name, world => Reply.Json(endpoint.NeedsLogin ? AsPlayer(world, endpoint, body) : endpoint.Call(world, body)));
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Json(refusal.Answer(endpoint.AnswersInOldEnvelope));
+        }
+        catch (OverflowException)
+        {
+            // Prices are multiplied by counts that the client chooses.
+            return Reply.Json(new Refusal(Refusal.BadRequest).Answer(endpoint.AnswersInOldEnvelope));
+        }
+    }
+
+    private static object AsPlayer(World world, Endpoint endpoint, RequestData body)
+    {
+        var me = world.Character(world.State<Logins>().Find(((SimpleData)body).sessionID) ?? throw Refusal.SessionExpired());
+        me.Arrive();
+        var answer = endpoint.Call(me, body);
+        if (answer is Encounter encounter)
+        {
+            answer = Battles.Fight(me, (BattleRequest)body, encounter);
+        }
+
+        if (answer is BaseResponse envelope)
+        {
+            Envelopes.Fill(me, envelope);
+        }
+
+        return answer;
+    }
+
+    private RequestData Read(Endpoint endpoint, string? json, string? hash)
+    {
+        Refusal.If(json is null || hash is null);
+        var expected = Digests.Request(json, requestSalt);
+        Refusal.Unless(CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(hash), Encoding.UTF8.GetBytes(expected)));
+        try
+        {
+            return WireJson.Read(json, endpoint.BodyType) as RequestData ?? throw new Refusal(Refusal.BadRequest);
+        }
+        catch (JsonException)
+        {
+            throw new Refusal(Refusal.BadRequest);
+        }
+    }
+}

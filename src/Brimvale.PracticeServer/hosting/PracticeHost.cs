@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>A running practice server: game server, bundle store and chat on free loopback ports. Any number can run side by side.</summary>
+public sealed class PracticeHost : IDisposable
+{
+    private readonly ServerOptions options;
+    private readonly DataFolder? folder;
+    private readonly WorldStore store;
+    private readonly ChatServer chat;
+    private readonly WebServer web;
+    private readonly ConcurrentQueue<Exception> errors = [];
+    private int stopped;
+
+    private PracticeHost(ServerOptions options, DataFolder? folder, WorldStore store)
+    {
+        (this.options, this.folder, this.store) = (options, folder, store);
+        var salts = store.Run("start", world =>
+        {
+            world.SetUp();
+            return Salts.Of(world);
+        });
+        chat = new ChatServer(store, Faults, Report);
+        store.ChatPort = chat.Port;
+        web = new WebServer(new HttpFront(new Dispatcher(store, salts.Request), Faults, options.RecordRequests ? Requests : null, Report).Serve);
+        Settings = new ServerSettings
+        {
+            LiveServerAddress = web.Address,
+            TestServerAddress = web.Address,
+            ChatHost = IPAddress.Loopback.ToString(),
+            AssetBundlesLink = $"{web.Address}/{Paths.BundleLink}",
+            RequestSalt = salts.Request,
+            LoginSalt = salts.Login,
+        };
+        SettingsFile = folder?.WriteSettings(Settings);
+    }
+
+    /// <summary>All that a client needs to find this server.</summary>
+    public ServerSettings Settings { get; }
+
+    /// <summary>The same as a file in the data folder, for a second window's --settings.</summary>
+    public string? SettingsFile { get; }
+
+    public int ChatPort => chat.Port;
+
+    public ServerClock Clock => options.Clock;
+
+    public Faults Faults { get; } = new();
+
+    /// <summary>Empty unless <see cref="ServerOptions.RecordRequests"/> is set.</summary>
+    public RequestLog Requests { get; } = new();
+
+    /// <summary>Exceptions that escaped an endpoint. Each is a defect, and was answered with status 500.</summary>
+    public IReadOnlyCollection<Exception> Errors => errors;
+
+    /// <exception cref="ServerStartException">The data folder is in use or cannot be read.</exception>
+    public static PracticeHost Start(ServerOptions options)
+    {
+        var folder = options.DataFolder is null ? null : new DataFolder(options.DataFolder);
+        WorldStore? store = null;
+        try
+        {
+            store = new WorldStore(new Database(folder?.DatabaseFile), options);
+            return new PracticeHost(options, folder, store);
+        }
+        catch (Exception e)
+        {
+            store?.Dispose();
+            folder?.Dispose();
+            if (e is SqliteException or JsonException)
+            {
+                throw new ServerStartException($"The world in {folder?.DatabaseFile} cannot be read: {e.Message}", e);
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>Makes a character that the device finds at its next pre-login, and gives its id.</summary>
+    public int AddPlayer(string deviceId, string name, bool veteran = false, int hero = 1) =>
+        store.Run(nameof(AddPlayer), world => LoginEndpoints.NewCharacter(world, deviceId, name, hero, veteran).Id);
+
+    /// <summary>Reads or changes the world directly, in one transaction.</summary>
+    public T InWorld<T>(Func<World, T> work) => store.Run(nameof(InWorld), work);
+
+    /// <inheritdoc cref="InWorld{T}"/>
+    public void InWorld(Action<World> work) => InWorld(world =>
+    {
+        work(world);
+        return true;
+    });
+
+    /// <summary>Reads a character's state.</summary>
+    public T Inspect<T>(int playerId, Func<Character, T> read) => InWorld(world => read(world.Character(playerId)));
+
+    /// <summary>Changes a character's state without a popup to tell of it. The client learns of it with its next answer.</summary>
+    public void Arrange(int playerId, Action<Character> change) => InWorld(world =>
+    {
+        var character = world.Character(playerId);
+        change(character);
+        character.State<Notices>().Clear();
+        character.State<Notices>().ResendCards = true;
+    });
+
+    /// <summary>Ends every login, so that each client's next request is answered with "SESSION_EXPIRED".</summary>
+    public void ExpireLogins() => InWorld(world => world.State<Logins>().Clear());
+
+    /// <summary>Drops every chat connection. Clients may connect again unless <see cref="Faults.Down"/> is set.</summary>
+    public void CutChat() => chat.DropAll();
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref stopped, 1) == 0)
+        {
+            web.Dispose();
+            chat.Dispose();
+            store.Dispose();
+            folder?.Dispose();
+        }
+    }
+
+    private void Report(Exception error)
+    {
+        // A request that is still under way when the server stops finds the store closed, which is nobody's fault.
+        if (stopped == 0)
+        {
+            errors.Enqueue(error);
+            options.Log($"Practice server: {error}");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Brimvale.PracticeServer;
+
+/// <summary>The server cannot start. The message is one line, fit to show as it is.</summary>
+public sealed class ServerStartException(string message, Exception cause) : Exception(message, cause);

@@ -1,0 +1,39 @@
+using System.Collections.Immutable;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>The computer players, weakest first. In a new world they become characters like any other, with ids from 1.</summary>
+[ContentFile("computer-players.json")]
+public sealed record ComputerPlayers(ImmutableArray<ComputerPlayerDef> All) : IContentFile
+{
+    public void Check(ContentCheck check)
+    {
+        check.Unique("all.name", All.Select(player => player.Name.ToUpperInvariant()));
+        foreach (var player in All)
+        {
+            check.Unique($"{player.Name}.army", player.Army);
+            check.That(player.Army.Length is >= 1 and <= Barracks.SquadsPerArmy, player.Name, "an army has one to five squads");
+        }
+    }
+
+    internal void Join(World world)
+    {
+        foreach (var (index, player) in All.Index())
+        {
+            var kit = new KitDef(
+                player.Level,
+                Goods.None,
+                [.. player.Army.Select(card => new KitCard(card, player.CardLevel))],
+                [[.. player.Army.Select(card => ImmutableArray.Create(card))]]);
+            Character.Create(world, index + 1, player.Name, player.Avatar, kit);
+        }
+    }
+}
+
+/// <summary>One computer player, with one card type for each squad of the army.</summary>
+public sealed record ComputerPlayerDef(
+    string Name,
+    [property: Picture(PictureKind.Icon)] string Avatar,
+    int Level,
+    int CardLevel,
+    [property: CardId] ImmutableArray<int> Army);

@@ -1,0 +1,24 @@
+namespace Brimvale.PracticeServer;
+
+/// <summary>Who lives in the world. No two names differ in letter case alone.</summary>
+internal sealed class Roster
+{
+    /// <summary>Above the computer players, and above the ids that the chat window frames as distinguished.</summary>
+    public const int FirstHumanId = 10_001;
+
+    public Dictionary<int, string> Names { get; set; } = [];
+
+    public int NextHumanId => Names.Keys.Append(FirstHumanId - 1).Max() + 1;
+
+    /// <summary>The name without blanks around it; refuses one that is too short, too long or not printable.</summary>
+    public static string Checked(string? name)
+    {
+        name = name?.Trim() ?? "";
+        Refusal.If(name.Length < 4, "The name field can't be empty. It must contain 4 letters or more.");
+        Refusal.If(name.Length > 40 || name.Any(char.IsControl), "This name is too long or holds signs that cannot be shown.");
+        return name;
+    }
+
+    public int? IdOf(string name) =>
+        Names.Where(entry => entry.Value.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase)).Select(entry => (int?)entry.Key).FirstOrDefault();
+}

@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Brimvale.PracticeServer;
+
+/// <summary>Runs each piece of work on the world alone and in one transaction: all of it is kept, or, when it throws, none.</summary>
+internal sealed class WorldStore(Database database, ServerOptions options) : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, int> runs = [];
+    private readonly int seed = options.Seed ?? Random.Shared.Next();
+    private bool closed;
+
+    /// <summary>The port that the login answer names for the chat.</summary>
+    public int ChatPort { get; set; }
+
+    public T Run<T>(string purpose, Func<World, T> work)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(closed, this);
+            using var transaction = database.Begin();
+            var documents = new Documents(database);
+            var result = work(new World(documents, options, RandomFor(purpose), ChatPort));
+            documents.Save();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            closed = true;
+            database.Dispose();
+        }
+    }
+
+    /// <summary>The n-th request to an endpoint draws the same numbers whatever else was asked, and in whichever order.</summary>
+    private Random RandomFor(string purpose)
+    {
+        var run = runs[purpose] = runs.GetValueOrDefault(purpose) + 1;
+        return new Random(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes($"{seed} {purpose} {run}"))));
+    }
+}

@@ -1,0 +1,74 @@
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+public sealed class ServerLoginTests : IDisposable
+{
+    private readonly PracticeHost host = PracticeHost.Start(ServerOptions.ForTests());
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_new_device_makes_a_character_and_finds_it_again()
+    {
+        var client = new WireClient(host);
+        Assert.False(PreLogin(client).HasCharacter);
+
+        var first = client.LogIn(new() { newPlayer = true, PlayerName = "Åsa Ø", PlayerWay = 2, Localization = "DE" }).Player!;
+
+        Assert.Equal("Åsa Ø", first.Name);
+        Assert.Equal(2, first.Armies![0].Squads[0].Cards[0].TypeID);
+        Assert.Equal(Enumerable.Range(0, first.MaxArmiesCountTotal), first.Armies.Select(army => army.ID));
+        Assert.Equal((host.ChatPort, "DE"), (first.Config!.ChatServerPort, first.Config.Localization));
+        Assert.True(PreLogin(client) is { HasCharacter: true, HasAccount: false, Localization: "DE" });
+        Assert.Equal(first.PlayerId, client.LogIn().playerId);
+    }
+
+    [Fact]
+    public void A_registered_character_opens_to_its_password_and_no_longer_to_the_device()
+    {
+        var phone = WireClient.Join(host);
+        var id = phone.PlayerId;
+        Assert.Equal(id, phone.LogIn(Full("astrid@example.org", "mead", newAccount: true)).playerId);
+
+        Assert.True(PreLogin(phone).HasAccount);
+        Assert.Equal("EXIST_PAIR_ACCOUNT_PASS", phone.LogIn().error?.error);
+        var tablet = new WireClient(host, "tablet");
+        Assert.Equal("NOT_VALID_PAIR_ACCOUNT_PASS", tablet.LogIn(Full("astrid@example.org", "ale")).error?.error);
+        Assert.Equal(id, tablet.LogIn(Full("Astrid@Example.org", "mead")).playerId);
+        Assert.Equal("SESSION_EXPIRED", phone.Post<EmptyResponse>("api/GetPlayer").ErrorCode);
+    }
+
+    [Fact]
+    public void Each_login_that_cannot_be_is_refused_with_its_code_and_leaves_nothing_behind()
+    {
+        var quick = WireClient.Join(host, "Astrid");
+        var registered = WireClient.Join(host, "Bjorn");
+        registered.LogIn(Full("bjorn@example.org", "mead", newAccount: true));
+        var stranger = new WireClient(host, "stranger");
+        var digest = Digests.Password("mead", host.Settings.LoginSalt);
+        (LoginErrors Code, WireClient Client, LoginData Body)[] cases =
+        [
+            (LoginErrors.NOT_ENOUGH_VERSION, quick, new() { version = "0.9" }),
+            (LoginErrors.NOT_ENOUGH_PARAMS, stranger, new() { Type = LoginType.FULL }),
+            (LoginErrors.CAN_NOT_FIND_PLAYER, stranger, new()),
+            (LoginErrors.CAN_NOT_FIND_PLAYER, stranger,
+                new LoginDataFromLocalSave { Type = LoginType.FULL, email = "gone@example.org", passHash = digest, playerId = 7 }),
+            (LoginErrors.EXIST_PLAYER_NAME, stranger, new() { newPlayer = true, PlayerName = " astrid" }),
+            (LoginErrors.PLAYER_ALREADY_LINKED_BY_DEVICE, quick, new() { newPlayer = true, PlayerName = "Other" }),
+            (LoginErrors.NOT_EXIST_ACCOUNT, stranger, Full("nobody@example.org", "mead")),
+            (LoginErrors.EXIST_PAIR_ACCOUNT_PASS, quick, Full("bjorn@example.org", "ale", newAccount: true)),
+            (LoginErrors.NOT_EXIST_PLAYER_BY_DEVICE, stranger, Full("new@example.org", "ale", newAccount: true)),
+            (LoginErrors.PLAYER_ALREADY_LINKED_BY_ACCOUNT, registered, Full("second@example.org", "ale", newAccount: true)),
+        ];
+
+        Assert.All(cases, refused => Assert.Equal(refused.Code.ToString(), refused.Client.LogIn(refused.Body).error?.error));
+        Assert.Equal(["Astrid", "Bjorn"], host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
+    }
+
+    private static PreLoginResponce PreLogin(WireClient client) =>
+        client.Post<PreLoginResponce>("api/PreLogin", new PreLoginData { deviceID = client.Device });
+
+    private LoginData Full(string email, string password, bool newAccount = false) =>
+        new() { Type = LoginType.FULL, email = email, passHash = Digests.Password(password, host.Settings.LoginSalt), newAccount = newAccount };
+}

@@ -1,0 +1,64 @@
+using System.Net;
+using System.Text;
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+/// <summary>One device that talks to a practice server over HTTP, without the game.</summary>
+public sealed class WireClient(PracticeHost host, string device = "device")
+{
+    public static HttpClient Http { get; } = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.GZip, UseProxy = false });
+
+    public PracticeHost Host { get; set; } = host;
+
+    public string Device => device;
+
+    public string? SessionId { get; set; }
+
+    public int PlayerId { get; private set; }
+
+    /// <summary>A new character, logged in.</summary>
+    public static WireClient Join(PracticeHost host, string name = "Astrid", bool veteran = false)
+    {
+        var client = new WireClient(host, $"device of {name}");
+        host.AddPlayer(client.Device, name, veteran);
+        Assert.True(client.LogIn().Succeeded);
+        return client;
+    }
+
+    public LoginResponse LogIn(LoginData? body = null)
+    {
+        body ??= new LoginData();
+        (body.deviceID, body.version) = (device, body.version == "" ? "1.0.0" : body.version);
+        var answer = Post<LoginResponse>("api/Login", body);
+        if (answer.Succeeded)
+        {
+            (SessionId, PlayerId) = (answer.SessionID, answer.playerId);
+        }
+
+        return answer;
+    }
+
+    public PlayerServerData GetPlayer() => Post<EmptyResponse>("api/GetPlayer").Player!;
+
+    public T Post<T>(string endpoint, RequestData? body = null) where T : class
+    {
+        body ??= new SimpleData();
+        (body as SimpleData)?.sessionID = SessionId;
+        using var response = PostText(endpoint, WireJson.Write(body));
+        Assert.Empty(Host.Errors);
+        return WireJson.Read<T>(TextOf(response.EnsureSuccessStatusCode()))!;
+    }
+
+    public HttpResponseMessage PostText(string endpoint, string json, string? hash = null) =>
+        Http.Send(new HttpRequestMessage(HttpMethod.Post, $"{Host.Settings.LiveServerAddress}/Duskmere/{endpoint}")
+        {
+            Content = new MultipartFormDataContent
+            {
+                { new StringContent(json, Encoding.UTF8, "application/json"), "data" },
+                { new StringContent(hash ?? Digests.Request(json, Host.Settings.RequestSalt)), "hash" },
+            },
+        });
+
+    public static string TextOf(HttpResponseMessage response) => new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+}
