@@ -66,7 +66,7 @@ public sealed class ServerHostTests : IDisposable
 
         var store = host.Settings.AssetBundlesLink + "Android/";
         var manifest = AssetBundleManifest.Unpack(await http.GetByteArrayAsync(store + "Android", stop))!;
-        Assert.Contains(manifest.Bundles, bundle => bundle.Name == "basepack/icons");
+        Assert.Contains(manifest.Bundles, bundle => bundle.Name == "basepack/items");
         foreach (var bundle in manifest.Bundles)
         {
             var archive = await http.GetByteArrayAsync(store + bundle.Name, stop);
