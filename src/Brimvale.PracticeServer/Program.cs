@@ -15,7 +15,8 @@ command.SetAction(async (arguments, stop) =>
             Veteran = arguments.GetValue(veteran),
             Seed = arguments.GetValue(seed),
         });
-        Console.WriteLine($"Serving at {host.Settings.LiveServerAddress}. Start the game with --settings \"{host.SettingsFile}\". Ctrl+C stops.");
+        Console.WriteLine($"Serving at {host.Settings.LiveServerAddress}.");
+        Console.WriteLine($"Start the game with --settings \"{host.SettingsFile}\". Ctrl+C stops.");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }

@@ -22,7 +22,8 @@ internal sealed class Accounts
 
     public FullAccount? Find(string email) => ByEmail.GetValueOrDefault(Key(email));
 
-    public void Register(string email, string digest, int character, int rounds) => ByEmail.Add(Key(email), FullAccount.For(character, digest, rounds));
+    public void Register(string email, string digest, int character, int rounds) =>
+        ByEmail.Add(Key(email), FullAccount.For(character, digest, rounds));
 
     private static string Key(string email) => email.Trim().ToLowerInvariant();
 }

@@ -13,5 +13,6 @@ internal sealed record FullAccount(int Character, byte[] Salt, int Rounds, byte[
 
     public bool OpensTo(string digest) => CryptographicOperations.FixedTimeEquals(Hash, Stretch(digest, Salt, Rounds));
 
-    private static byte[] Stretch(string digest, byte[] salt, int rounds) => Rfc2898DeriveBytes.Pbkdf2(digest, salt, rounds, HashAlgorithmName.SHA256, 32);
+    private static byte[] Stretch(string digest, byte[] salt, int rounds) =>
+        Rfc2898DeriveBytes.Pbkdf2(digest, salt, rounds, HashAlgorithmName.SHA256, 32);
 }

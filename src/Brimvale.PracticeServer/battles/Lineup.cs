@@ -31,8 +31,11 @@ public sealed record Lineup(IReadOnlyList<LineupSquad> Squads)
     public IEnumerable<TeamDef> Teams => GameContent.Shared.Teams.CompletedBy(Cards.Select(card => card.TypeId));
 
     /// <summary>Leaves out the empty squads and numbers the rest from 1.</summary>
-    public static Lineup Of(IEnumerable<IEnumerable<OwnedCard>> squads) =>
-        new([.. squads.Select(cards => cards.ToList()).Where(cards => cards.Count > 0).Select((cards, index) => new LineupSquad(index + 1, cards))]);
+    public static Lineup Of(IEnumerable<IEnumerable<OwnedCard>> squads)
+    {
+        var manned = squads.Select(cards => cards.ToList()).Where(cards => cards.Count > 0);
+        return new([.. manned.Select((cards, index) => new LineupSquad(index + 1, cards))]);
+    }
 
     /// <summary>One squad for each card type, all at one level.</summary>
     public static Lineup Of(IEnumerable<int> cardTypeIds, int level) => Of(cardTypeIds.Select(type => new[] { OwnedCard.Of(type, level) }));

@@ -16,10 +16,8 @@ public sealed class BundleStore
         archives = art.Names.Where(name => name.Contains('/')).GroupBy(name => name[..name.LastIndexOf('/')]).AsParallel().ToDictionary(
             bundle => bundle.Key,
             bundle => BundleArchive.Pack(bundle.Select(name => KeyValuePair.Create(name[(bundle.Key.Length + 1)..], art.Read(name)))));
-        Manifest = new AssetBundleManifest
-        {
-            Bundles = [.. archives.Keys.Order(StringComparer.Ordinal).Select(name => new BundleEntry { Name = name, Hash = Digests.Bundle(archives[name]) })],
-        };
+        var names = archives.Keys.Order(StringComparer.Ordinal);
+        Manifest = new() { Bundles = [.. names.Select(name => new BundleEntry { Name = name, Hash = Digests.Bundle(archives[name]) })] };
         packedManifest = Manifest.Pack();
     }
 
@@ -30,5 +28,7 @@ public sealed class BundleStore
 
     /// <summary>A bundle by name; the platform's own name gives the manifest.</summary>
     public Reply? Find(string name) =>
-        (name == Paths.Platform ? packedManifest : archives.GetValueOrDefault(name)) is { } archive ? new Reply(200, archive, "application/zip") : null;
+        (name == Paths.Platform ? packedManifest : archives.GetValueOrDefault(name)) is { } archive
+            ? new Reply(200, archive, "application/zip")
+            : null;
 }

@@ -24,8 +24,8 @@ internal sealed class Endpoint
         if (!method.IsStatic || parameters.Length is not (1 or 2) || !(NeedsLogin || parameters[0] == typeof(World))
             || !BodyType.IsAssignableTo(leastBody) || method.ReturnType == typeof(void))
         {
-            throw new InvalidOperationException(
-                $"{method.DeclaringType?.Name}.{method.Name} must be static, take a Character and at most a {leastBody.Name}, and return its answer.");
+            throw new InvalidOperationException($"{method.DeclaringType?.Name}.{method.Name} must be static, "
+                + $"take a Character and at most a {leastBody.Name}, and return its answer.");
         }
     }
 

@@ -59,7 +59,7 @@ public static class PlayerBlock
                 {
                     Type = item.Key,
                     Amount = IncomingStat.Of("Amount", gauge.Value, max: gauge.Max),
-                    EnergyProperty = new EnergyProps { RecoveryMax = gauge.Max, RecoveryPeriod = energy.Seconds, TimeLeft = gauge.SecondsToNext },
+                    EnergyProperty = new() { RecoveryMax = gauge.Max, RecoveryPeriod = energy.Seconds, TimeLeft = gauge.SecondsToNext },
                 };
             }
             else if (me.State<Inventory>().Amounts.TryGetValue(item.Key, out var amount))

@@ -26,7 +26,8 @@ public sealed class PracticeHost : IDisposable
         });
         chat = new ChatServer(store, Faults, Report);
         store.ChatPort = chat.Port;
-        web = new WebServer(new HttpFront(new Dispatcher(store, salts.Request), Faults, options.RecordRequests ? Requests : null, Report).Serve);
+        var front = new HttpFront(new Dispatcher(store, salts.Request), Faults, options.RecordRequests ? Requests : null, Report);
+        web = new WebServer(front.Serve);
         Settings = new ServerSettings
         {
             LiveServerAddress = web.Address,

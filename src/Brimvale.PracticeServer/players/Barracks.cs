@@ -10,7 +10,7 @@ public sealed class Barracks
 
     /// <summary>Card ids by army and squad, both counted from 0. Every army and squad is there, the locked and the empty ones too.</summary>
     public List<List<List<int>>> Armies { get; set; } =
-        [.. Enumerable.Range(0, GameContent.Shared.Vips.MaxArmies).Select(_ => Enumerable.Range(0, SquadsPerArmy).Select(_ => new List<int>()).ToList())];
+        [.. Enumerable.Range(0, GameContent.Shared.Vips.MaxArmies).Select(_ => EmptyArmy())];
 
     /// <summary>Ids are never given out twice.</summary>
     public int LastCardId { get; set; }
@@ -57,7 +57,11 @@ public sealed class Barracks
         {
             ID = index,
             FatigueCost = Army(index).Mana,
-            Squads = [.. army.Select((squad, place) => new SquadData { Number = place + 1, Cards = [.. squad.Select(id => Card(id).ToWire())] })],
+            Squads = [.. army.Select((squad, place) => SquadToWire(squad, place + 1))],
         }),
     ];
+
+    private static List<List<int>> EmptyArmy() => [.. Enumerable.Range(0, SquadsPerArmy).Select(_ => new List<int>())];
+
+    private SquadData SquadToWire(List<int> cards, int number) => new() { Number = number, Cards = [.. cards.Select(id => Card(id).ToWire())] };
 }

@@ -19,6 +19,8 @@ internal sealed class Roster
         return name;
     }
 
-    public int? IdOf(string name) =>
-        Names.Where(entry => entry.Value.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase)).Select(entry => (int?)entry.Key).FirstOrDefault();
+    public int? IdOf(string name) => Names
+        .Where(entry => entry.Value.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase))
+        .Select(entry => (int?)entry.Key)
+        .FirstOrDefault();
 }

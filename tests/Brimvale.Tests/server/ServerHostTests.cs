@@ -49,7 +49,8 @@ public sealed class ServerHostTests : IDisposable
         Assert.True(Send(good).Succeeded);
         Assert.All([Send(good, hash: new string('0', 32)), Send("{"), Send("null"), Send("""{"sessionID":5}""")],
             answer => Assert.True(answer is { Succeeded: false, Player: null, Error: Refusal.BadRequest }));
-        Assert.All([Send("""{"sessionID":null}"""), Send("""{"sessionID":"guess"}""")], answer => Assert.Equal("SESSION_EXPIRED", answer.ErrorCode));
+        Assert.All([Send("""{"sessionID":null}"""), Send("""{"sessionID":"guess"}""")],
+            answer => Assert.Equal("SESSION_EXPIRED", answer.ErrorCode));
         Assert.Equal(HttpStatusCode.NotFound, client.PostText("api/Nothing", good).StatusCode);
         Assert.Empty(host.Errors);
     }
@@ -58,7 +59,8 @@ public sealed class ServerHostTests : IDisposable
     public async Task Tables_come_compressed_and_every_bundle_matches_the_manifest()
     {
         using var host = PracticeHost.Start(ServerOptions.ForTests());
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { DefaultRequestHeaders = { { "Accept-Encoding", "deflate, gzip" } } };
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        http.DefaultRequestHeaders.Add("Accept-Encoding", "deflate, gzip");
         var stop = TestContext.Current.CancellationToken;
         var table = $"{host.Settings.LiveServerAddress}/Duskmere/MakeCardTypes.do";
         Assert.Equal(["gzip"], (await http.GetAsync(table, stop)).Content.Headers.ContentEncoding);
@@ -96,6 +98,7 @@ public sealed class ServerHostTests : IDisposable
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, Assert.Throws<HttpRequestException>(client.GetPlayer).StatusCode);
         Assert.Equal(["Astrid!", "Astrid"], [client.GetPlayer().Name, client.GetPlayer().Name]);
-        Assert.Equal(Enumerable.Repeat(client.SessionId, 3), host.Requests.To("api/GetPlayer").Select(sent => sent.Body<SimpleData>().sessionID));
+        Assert.Equal(Enumerable.Repeat(client.SessionId, 3),
+            host.Requests.To("api/GetPlayer").Select(sent => sent.Body<SimpleData>().sessionID));
     }
 }

@@ -63,7 +63,8 @@ public sealed class ServerLoginTests : IDisposable
         ];
 
         Assert.All(cases, refused => Assert.Equal(refused.Code.ToString(), refused.Client.LogIn(refused.Body).error?.error));
-        Assert.Equal(["Astrid", "Bjorn"], host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
+        Assert.Equal(["Astrid", "Bjorn"],
+            host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
     }
 
     private static PreLoginResponce PreLogin(WireClient client) =>

@@ -19,7 +19,8 @@ public sealed class ServerRulesTests : IDisposable
         var before = WireJson.WritePlain(client.GetPlayer());
 
         Assert.All<Action<Character>>(
-            [me => me.Pay(ItemKeys.Money, int.MaxValue), me => me.Pay(ItemKeys.Gems, -5), me => me.Pay(Goods.OfCard(40, 99)), me => me.Barracks.Card(999)],
+            [me => me.Pay(ItemKeys.Money, int.MaxValue), me => me.Pay(ItemKeys.Gems, -5),
+             me => me.Pay(Goods.OfCard(40, 99)), me => me.Barracks.Card(999)],
             refused => Assert.Throws<Refusal>(() => Act(me =>
             {
                 me.Award(Goods.OfCard(4) + Goods.Of(ItemKeys.Gems, 50));
@@ -86,7 +87,8 @@ public sealed class ServerRulesTests : IDisposable
         });
         Act(me => Envelopes.Fill(me, quiet));
 
-        Assert.Equal([(ItemKeys.Bless, "2", null), ("Card", "1", "4")], old.ObtainedRewards.Select(one => (one.Type, one.Count, one.CardTypeID)));
+        Assert.Equal([(ItemKeys.Bless, "2", null), ("Card", "1", "4")],
+            old.ObtainedRewards.Select(one => (one.Type, one.Count, one.CardTypeID)));
         Assert.Equal("1", old.PlayerLevel);
         Assert.Empty(standard.ObtainedResources);
         Assert.Equal(5, Assert.Single(standard.ObtainedCards).CardTypeID);
@@ -106,7 +108,8 @@ public sealed class ServerRulesTests : IDisposable
             var record = Battles.Fight(me, new BattleRequest(), encounter);
 
             Assert.True(record is { IsWin: true, Back: "forest", RewardsForBattle: [{ Amount.baseValue: 3 }] });
-            Assert.Equal((mana - me.Barracks.Army(0).Mana, tickets + 3, 1), (me.Mana.Value, me.Amount(ItemKeys.Ticket), me.Tally(Deed.BattlesWon)));
+            Assert.Equal((mana - me.Barracks.Army(0).Mana, tickets + 3, 1),
+                (me.Mana.Value, me.Amount(ItemKeys.Ticket), me.Tally(Deed.BattlesWon)));
             Assert.Throws<Refusal>(() => Battles.Fight(me, new BattleRequest { armyIndex = me.ArmyCount }, encounter));
         });
     }

@@ -7,7 +7,8 @@ namespace Brimvale.Tests;
 /// <summary>One device that talks to a practice server over HTTP, without the game.</summary>
 public sealed class WireClient(PracticeHost host, string device = "device")
 {
-    public static HttpClient Http { get; } = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.GZip, UseProxy = false });
+    public static HttpClient Http { get; } =
+        new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.GZip, UseProxy = false });
 
     public PracticeHost Host { get; set; } = host;
 
