@@ -4,5 +4,6 @@ using Brimvale.Lab;
 var root = new RootCommand("Brimvale's workbench.")
 {
     ArtCommand.Create(),
+    ShotsCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Brimvale.Engine;
@@ -6,7 +7,7 @@ namespace Brimvale.Engine;
 public static class Fluent
 {
     /// <summary>Keeps the node in a field, and names it after the field unless it has a name.</summary>
-    public static T As<T>(this T node, out T field, [CallerArgumentExpression(nameof(field))] string name = "") where T : Node
+    public static T As<T>(this T node, [NotNull] out T? field, [CallerArgumentExpression(nameof(field))] string name = "") where T : Node
     {
         node.NodeName ??= name[(name.LastIndexOfAny([' ', '.']) + 1)..];
         return field = node;

@@ -1,0 +1,56 @@
+using System.CommandLine;
+using System.Reflection;
+
+namespace Brimvale.Lab;
+
+/// <summary>Marks a static method that takes a <see cref="Studio"/> and pictures the named scenes and popups.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class ShotsAttribute(params string[] names) : Attribute
+{
+    public string[] Names => names;
+}
+
+/// <summary>Writes a picture of every scene and popup.</summary>
+internal static class ShotsCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
+        var only = new Option<string?>("--only") { Description = "Only the tours that picture this scene or popup, or whose class is NAME + \"Shots\"." };
+        var language = new Option<string>("--lang") { Description = "The interface language.", DefaultValueFactory = _ => "EN" };
+        language.AcceptOnlyFromAmong("EN", "RU", "FR", "DE", "IT");
+        var command = new Command("shots", "Picture every scene and popup at 720 x 1280.") { folder, only, language };
+        command.SetAction(line => Run(line.GetRequiredValue(folder), line.GetValue(only), line.GetRequiredValue(language)));
+        return command;
+    }
+
+    private static int Run(DirectoryInfo folder, string? only, string language)
+    {
+        var tours = typeof(ShotsCommand).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(method => method.GetCustomAttribute<ShotsAttribute>() is { } shots
+                && (only == null || shots.Names.Append(method.DeclaringType!.Name.Replace("Shots", "")).Contains(only, StringComparer.OrdinalIgnoreCase)))
+            .ToList();
+        if (tours.Count == 0)
+        {
+            Console.Error.WriteLine($"Nothing is pictured under the name \"{only}\".");
+            return 1;
+        }
+
+        folder.Create();
+        var failed = 0;
+        Parallel.ForEach(tours, new ParallelOptions { MaxDegreeOfParallelism = 3 }, tour =>
+        {
+            try
+            {
+                tour.CreateDelegate<Action<Studio>>()(new Studio(folder.FullName, language));
+            }
+            catch (Exception error)
+            {
+                Interlocked.Increment(ref failed);
+                Console.Error.WriteLine($"{tour.DeclaringType!.Name}.{tour.Name} failed: {error}");
+            }
+        });
+        return failed == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Brimvale.Lab;
+
+/// <summary>Takes the pictures of one tour, and points out what a reviewer would frown at in them.</summary>
+internal sealed partial class Studio(string folder, string language)
+{
+    private const float SmallestText = 22;
+
+    public string Folder => folder;
+
+    public string Language => language;
+
+    /// <summary>Writes "name.png". Name it as the scene or popup is loaded, with "-state" after it for a further state.</summary>
+    public Driver Take(Driver game, string name)
+    {
+        game.Shoot(Path.Combine(folder, name + ".png"));
+        Console.WriteLine(string.Join("\n  ! ", Remarks(game).Distinct().Prepend(name + ".png")));
+        game.Stage.Translations.Missing.Clear();
+        return game;
+    }
+
+    private static IEnumerable<string> Remarks(Driver game) =>
+    [
+        .. game.Stage.Translations.Missing.Where(key => key.Any(char.IsLetter)).Select(key => $"no translation: \"{key}\""),
+        .. game.VisibleLabels().Where(label => label.FittedFontSize < Math.Min(SmallestText, label.FontSize * 0.7f))
+            .Select(label => $"squeezed: \"{label.PlainText}\""),
+        .. game.All<Button>().Where(button => button.GetType() == typeof(Button) && !button.HasAction && game.CanTap(button))
+            .Select(button => $"no action: {button} {button.Tag ?? button.Find<Label>()?.Text}"),
+    ];
+}
