@@ -1,1 +1,3 @@
-return 0;
+using Brimvale.Desktop;
+
+return LaunchOptions.Parse(args, DesktopGame.Run);

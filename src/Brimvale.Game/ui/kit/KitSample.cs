@@ -6,6 +6,7 @@ public sealed class KitSample : Scene
     {
         Meter bar = null!;
         Canvas.Add(Kit.Background("UI/night"));
+        Canvas.Add(new ParticleEmitter(Particles.Snow));
         Canvas.Add(Kit.TallWindow("Brimvale", () => bar.Value = 0, Kit.Column(
             Kit.Row(12, Kit.Tab("Brimvale").With(tab => Kit.MarkTab(tab, true)), Kit.Tab("OK"), Kit.Tab("Cancel")),
             Kit.Heading().Showing("Hail, wanderer! Привет! 😉"),
@@ -17,6 +18,8 @@ public sealed class KitSample : Scene
                 Kit.Column(6, Kit.Label().Showing("Oak chest").Left(), Kit.Caption().Showing("Opens in an hour").Left()).Grow(),
                 Kit.SmallButton("OK"))),
             Kit.Scroll(Kit.Column(), empty: "Nothing here yet").Grow(),
+            Kit.Row(Kit.Input("Password").Grow(), Kit.Dropdown().With(it => it.Options = ["I", "II", "III"])),
+            Kit.Row(Kit.Toggle("OK").With(it => it.IsOn = true), Kit.Slider(value => bar.Value = value).With(it => it.SetSilently(0.7f)).Grow()),
             Kit.Row(Kit.Plate("Brimvale"), Kit.Pill(Kit.Icon("coin"), Kit.Label().Showing("12.4K")), Kit.Knob("mail"), Kit.Knob("back")).Spread(),
             Kit.Bar(Tone.Violet).With(it => (it.Value, it.Text.Text) = (0.7f, "35 / 50")).As(out bar),
             Kit.Row(

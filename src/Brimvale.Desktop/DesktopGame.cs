@@ -1,0 +1,80 @@
+using System.Text;
+using Brimvale.Art;
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Desktop;
+
+/// <summary>Wires the window, the machine's services, the servers and the game together for one run.</summary>
+internal static class DesktopGame
+{
+    private const int Failed = 1;
+
+    /// <summary>Plays until the window is closed, and returns the exit code.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            var data = new DataFolder(options.Data);
+            using var log = new LogFile(data);
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.WriteFault((Exception)crash.ExceptionObject);
+            try
+            {
+                Play(options, data, log);
+                log.Write(new LogEntry(LogLevel.Info, "Closed."));
+                return 0;
+            }
+            catch (Exception error) when (!IsPlayersToMend(error))
+            {
+                log.WriteFault(error);
+                return Failed;
+            }
+        }
+        catch (Exception error) when (IsPlayersToMend(error))
+        {
+            Console.Error.WriteLine($"Brimvale: {error.Message}");
+            return Failed;
+        }
+    }
+
+    private static bool IsPlayersToMend(Exception error) => error is LaunchException or SettingsException or ServerStartException;
+
+    private static void Play(LaunchOptions options, DataFolder data, LogFile log)
+    {
+        var settings = options.Settings == null ? null : ServerSettings.Load(options.Settings);
+        var resources = new AssetPack("built-in", ArtFolder.BuiltIn.Names, name => Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(name)));
+        using var warmUp = new WarmUp(resources, log);
+        var starting = Task.Run(() => settings == null ? StartPracticeServer(options, data, log) : null);
+        using var window = new GameWindow();
+        using var sound = SoundDevice.TryOpen();
+        using var server = starting.GetAwaiter().GetResult();
+
+        using var stage = new Stage(data) { Resources = resources, LogSink = log.Write };
+        var loop = new FrameLoop(stage, window);
+        stage.Translations.Table = Translations.ReadTables(Path.Combine(AppContext.BaseDirectory, "assets", "text"));
+        stage.Templates.RegisterAll(typeof(BaseScene).Assembly);
+        stage.Set(settings ?? server!.Settings);
+        stage.Set<IPlatform>(new DesktopPlatform(window, loop.Stop));
+        stage.Set<IProtectedStorage>(new ProtectedStorage(data));
+        stage.Set<IAnalytics>(new FileAnalytics(data.PathOf("analytics.jsonl")));
+        if (sound != null)
+        {
+            stage.Set(sound.Mixer);
+        }
+
+        if (options.Scene != null && !stage.Templates.HasScene(options.Scene))
+        {
+            throw new LaunchException($"no scene is named \"{options.Scene}\".");
+        }
+
+        Log.Info($"Started. Drawing: {window.GraphicsInterface}. Sound: {(sound == null ? "none" : "on")}.");
+        stage.Scenes.Load(options.Scene ?? "KitSample");
+        loop.Run();
+    }
+
+    private static PracticeHost StartPracticeServer(LaunchOptions options, DataFolder data, LogFile log) => PracticeHost.Start(new ServerOptions
+    {
+        DataFolder = data.PathOf("practice"),
+        Veteran = options.Veteran,
+        Log = text => log.Write(new LogEntry(LogLevel.Error, text)),
+    });
+}

@@ -1,0 +1,49 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Brimvale.Desktop;
+
+/// <summary>Secrets in one file of the data folder: encrypted for the user on Windows, readable by its owner alone elsewhere.</summary>
+internal sealed class ProtectedStorage : IProtectedStorage
+{
+    private const string FileName = "secrets.dat";
+
+    private readonly DataFolder folder;
+    private readonly Dictionary<string, string> secrets = [];
+
+    public ProtectedStorage(DataFolder folder)
+    {
+        this.folder = folder;
+        if (folder.Read(FileName) is not { } stored)
+        {
+            return;
+        }
+
+        try
+        {
+            var plain = OperatingSystem.IsWindows() ? ProtectedData.Unprotect(stored, null, DataProtectionScope.CurrentUser) : stored;
+            secrets = JsonSerializer.Deserialize<Dictionary<string, string>>(plain) ?? [];
+        }
+        catch (Exception error) when (error is JsonException or CryptographicException)
+        {
+            folder.SetAside(FileName);
+        }
+    }
+
+    public string? Get(string key) => secrets.GetValueOrDefault(key);
+
+    public void Set(string key, string? secret)
+    {
+        if (secret == null)
+        {
+            secrets.Remove(key);
+        }
+        else
+        {
+            secrets[key] = secret;
+        }
+
+        var plain = JsonSerializer.SerializeToUtf8Bytes(secrets);
+        folder.Write(FileName, OperatingSystem.IsWindows() ? ProtectedData.Protect(plain, null, DataProtectionScope.CurrentUser) : plain, ownerOnly: true);
+    }
+}
