@@ -32,6 +32,15 @@ public abstract partial class BaseScene
         }
     }
 
+    /// <summary>Opens the one-button popup with texts as they stand. Its button closes it and then runs <paramref name="next"/>.</summary>
+    public void ShowNotice(string message, string caption = "OK", Action? next = null, string title = "") =>
+        OpenPopup<PopupOneButton>("PopupOneButton", popup =>
+        {
+            popup.Show(message, caption);
+            popup.Title.Text = title;
+            popup.button.onClickEvent.Add(() => next?.Invoke());
+        });
+
     /// <summary>Takes a closing popup off the stack and uncovers what lay under it.</summary>
     public void OnPopupClosed(Popup popup)
     {

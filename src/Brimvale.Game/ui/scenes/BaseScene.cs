@@ -37,20 +37,20 @@ public abstract partial class BaseScene : Scene
     public Node GetChatCanvas() => ChatCanvas ?? panelCanvasGroup;
 
     /// <summary>Runs the routines of <see cref="SceneData"/> side by side and calls back when all have ended.</summary>
-    public Routine LoadSceneData(Action<bool> callback)
+    public Routine LoadSceneData(Action<bool> callback) => CoroutineExtension.RunGroup(SceneData, this, CoroutineExtension.LoadingScene, callback);
+
+    /// <summary>Connects the chat and shows its strip if this scene wants it, and takes the strip away if not.</summary>
+    public void CheckChat()
     {
-        const string Group = "Loading Scene";
-        foreach (var load in SceneData)
+        var chat = ChatManager.Instance;
+        if (isChatNeeded)
         {
-            load.ParallelCoroutinesGroup(this, Group);
+            chat.StartChat();
+            Log.Info("Chatstarted");
+            chat.scene = this;
         }
 
-        while (CoroutineExtension.GroupProcessing(Group))
-        {
-            yield return Wait.Frame;
-        }
-
-        callback(true);
+        chat.ShowChat(isChatNeeded);
     }
 
     /// <summary>Lets the panel and the world take input, or keeps it from them.</summary>

@@ -1,0 +1,19 @@
+public sealed partial class CardSelection
+{
+    private static readonly (string Way, string Saying)[] Ways =
+    [
+        ("Way of the Axe", "Strikes first and strikes hard."),
+        ("Way of the Shield", "Holds the line when all others fall."),
+        ("Way of the Bow", "Never misses what he has seen."),
+    ];
+
+    protected override Node Layout() => Kit.Stack(
+        Kit.Column(0,
+            Kit.Picture("UI/mascot").Height(520),
+            new Box(Theme.Window, Kit.Title().WithMarkup().As(out SifText)).Padding(60, 30).Size(1000, 190).Hug())
+            .Width(1200).At(720, 560).Hidden().As(out SifBlock),
+        Kit.Row(44, [.. Ways.Select(Place)]).At(720, 1590));
+
+    private CardBlock Place((string Way, string Saying) texts) =>
+        new CardBlock(this, texts.Way, texts.Saying).With(CardPlaces.Add);
+}

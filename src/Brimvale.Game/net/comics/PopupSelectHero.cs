@@ -1,0 +1,12 @@
+/// <summary>Lets a new player choose the hero to begin with. Choosing is the only way on.</summary>
+[Template("_Popups/PopupSelectHero")]
+public sealed class PopupSelectHero : Popup
+{
+    public void ConfirmButtonPressed(int choosedCard)
+    {
+        CardSelection.Remember(choosedCard);
+        Close();
+    }
+
+    protected override Node Layout() => Kit.Stack(new Box(Theme.Backdrop).Solid(), new CardSelection(ConfirmButtonPressed));
+}

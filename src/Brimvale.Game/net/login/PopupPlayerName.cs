@@ -1,0 +1,78 @@
+/// <summary>Asks for a name: a new player's first, or another one for a character that exists.</summary>
+[Template("_Popups/PopupPlayerName")]
+public partial class PopupPlayerName : Popup
+{
+    public const int LongestName = 40;
+
+    private const int ShortestName = 4;
+
+    public InputField PlayerName = null!;
+    public Label AdditionalText = null!;
+    public Button OkButton = null!;
+    public Button CloseButton = null!;
+    public Button paidChangeButton = null!;
+    public Button SignUpButton = null!;
+    public Button FacebookButton = null!;
+
+    private Label price = null!;
+
+    /// <summary>Prepares it for a character that is yet to be made: OK hands an acceptable name to the opener.</summary>
+    public void PopulateFirstName(Action<string> chosen)
+    {
+        OkButton.Clicked.Set(() =>
+        {
+            CloseButton.Active = false;
+            if (NameIsAcceptable())
+                chosen(PlayerName.Text);
+        });
+        SignUpButton.Clicked.Set(() => parentScene.OpenPopup<PopupSignup>("PopupSignup", signup =>
+        {
+            signup.signUpVariant = SignUpVariants.NewPlayer_to_NewAccount;
+            Close();
+        }));
+        SignUpButton.Active = false;
+    }
+
+    /// <summary>Prepares it for a change that the server takes premium currency for.</summary>
+    public void PopulatePaidChangeName()
+    {
+        AdditionalText.Text = "";
+        OkButton.Active = SignUpButton.Active = false;
+        paidChangeButton.Active = true;
+        price.Text = WireNumber.Text(Player.config.ChangeNamePrice);
+        paidChangeButton.Interactable = Player.instance.AmountOf(Player.Gems) >= Player.config.ChangeNamePrice;
+        paidChangeButton.Clicked.Set(ChangeName);
+    }
+
+    public void PopulateChangeName()
+    {
+        AdditionalText.Text = "";
+        OkButton.Clicked.Set(ChangeName);
+    }
+
+    private bool NameIsAcceptable()
+    {
+        if (!string.IsNullOrWhiteSpace(PlayerName.Text) && PlayerName.Text.Length >= ShortestName)
+            return true;
+        AdditionalText.Color = Theme.Bad;
+        AdditionalText.Text = GameController.GetTranslate("The name field can't be empty. It must contain 4 letters or more.");
+        return false;
+    }
+
+    // The way out is gone only while the server decides: a refused player must not have to pay to leave.
+    private void ChangeName()
+    {
+        if (!NameIsAcceptable())
+            return;
+        CloseButton.Active = false;
+        IOManager.Instance.SendNewRequest<EmptyResponse>("/api/ChangePlayerName", new ChangeNameData { name = PlayerName.Text }, answer =>
+        {
+            CloseButton.Active = true;
+            if (!answer.Succeeded)
+                return;
+            if (answer.Player is { Name.Length: > 0 } block)
+                Player.instance.playerName = block.Name;
+            Close();
+        });
+    }
+}

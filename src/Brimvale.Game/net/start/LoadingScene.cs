@@ -1,0 +1,141 @@
+/// <summary>Where every run begins, and begins again after a lost login: static data, pre-login, bundles, then the login.</summary>
+[Template("Loading")]
+public partial class LoadingScene : BaseScene
+{
+    private const float LogoFadeSeconds = 5;
+
+    public Label LogoText = null!;
+    public Label loadProgressText = null!;
+
+    private LoginData _data = new();
+
+    private static LoginHandler loginHandler => IOManager.LoginHandler;
+
+    private static GameConfiguration Config => Player.config;
+
+    private static Metric Analytics => GameController.Instance.metric;
+
+    /// <summary>Finds out whether this device starts a new player, asking the server unless a saved login says no.</summary>
+    public void FirstStart(Action<bool> isNewPlayer)
+    {
+        _data = DeviceIdentity.Login(SavedLogin.Type ?? LoginType.FAST);
+        if (SavedLogin.Type != null && SavedLogin.IntroIsSettled)
+        {
+            isNewPlayer(false);
+            return;
+        }
+
+        IOManager.Instance.SendNewRequest<PreLoginResponce>("api/PreLogin", DeviceIdentity.PreLogin(), answer =>
+        {
+            SavedLogin.Type = _data.Type = answer.HasAccount ? LoginType.FULL : LoginType.FAST;
+            if (answer.HasAccount)
+                SavedLogin.MarkIntroCompleted();
+            UseLanguage(answer.Localization);
+            isNewPlayer(!answer.HasCharacter);
+        });
+    }
+
+    public void OpenPopupPlayerName() => OpenPopup<PopupPlayerName>("PopupPlayerName", popup =>
+    {
+        popup.CloseButton.Active = false;
+        popup.PopulateFirstName(name =>
+        {
+            _data.Type = LoginType.FAST;
+            _data.PlayerName = name;
+            _data.PlayerWay = Player.instance.playerWay;
+            _data.newPlayer = true;
+            loginHandler.LoginSender(_data, success =>
+            {
+                if (!success)
+                    return;
+                popup.Close();
+                SavedLogin.MarkIntroCompleted();
+                TutorPlayer.Instance.FirstStartTutor();
+            });
+        });
+    });
+
+    /// <summary>The other way to the name popup: through the intro comics, which ends in the choice of a hero.</summary>
+    public void ComicsPlayer()
+    {
+        _data = DeviceIdentity.Login(LoginType.FULL);
+        Analytics.SendSimpleEvent("StartComics");
+        GameController.Instance.LoadScene("Comics", LoadMode.Additive);
+        Player.instance.comicsComplete.Add(this, () =>
+        {
+            Analytics.SendSimpleEvent("CompleteComics");
+            OpenPopupPlayerName();
+            Player.instance.comicsComplete.RemoveAll();
+        });
+    }
+
+    protected override void OnStart()
+    {
+        Stage.Get<IPlatform>().KeepAwake();
+        LogoText.FadeTo(1, LogoFadeSeconds);
+        UseLanguage(Stage.Preferences.GetString("localisation"));
+        ShowStep("Loading Game Configuration...", 0.25f);
+
+        var failuresBefore = IOManager.Instance.FailedGetRequests;
+        Config.LoadGameConfigurationAtRuntime();
+        SceneData.AddRange(Config.staticDataGetters);
+        StartRoutine(LoadSceneData(_ =>
+        {
+            // Nothing works with a table missing, so the start waits at the request layer's "Reconnect".
+            if (IOManager.Instance.FailedGetRequests > failuresBefore)
+                return;
+            Config.StaticHandler();
+            FirstStart(LoadGraphics);
+        }));
+    }
+
+    private void UseLanguage(string code) =>
+        Config.Localisation = string.IsNullOrWhiteSpace(code) ? Config.LangConverter(Stage.Get<IPlatform>().SystemLanguage) : code;
+
+    private void LoadGraphics(bool isNewPlayer)
+    {
+        if (Stage.Get<IPlatform>().GraphicsInterface == "OpenGLES2")
+            Config.CardEffects = false;
+        ShowStep("Loading...", 0.6f);
+        var graphics = GameController.graphics;
+        graphics.GetManifest(Config.MainAssetBundlesLink, _ => graphics.LoadGameAssets(_ => Enter(isNewPlayer)));
+    }
+
+    private void Enter(bool isNewPlayer)
+    {
+        ShowStep("Loading...", 1);
+        if (Stage.Get<GameClient>().TakeFirstScene() is { } firstScene)
+            Visit(firstScene, isNewPlayer);
+        else if (isNewPlayer)
+            ChooseHero();
+        else
+            loginHandler.LoginSender(_data);
+    }
+
+    private void ChooseHero()
+    {
+        Analytics.SendSimpleEvent("FirstTimeInGame");
+        OpenPopup<PopupSelectHero>("PopupSelectHero", popup => popup.onClosePopup.Add(OpenPopupPlayerName));
+    }
+
+    // A scene named on the command line needs the tables, the bundles and mostly a player, like any other.
+    private void Visit(string sceneName, bool isNewPlayer)
+    {
+        if (sceneName.Equals("Comics", StringComparison.OrdinalIgnoreCase))
+            ComicsPlayer();
+        else if (isNewPlayer)
+            ChooseHero();
+        else
+            loginHandler.LoginSender(_data, success =>
+            {
+                if (success)
+                    GameController.Instance.LoadScene(sceneName);
+            });
+    }
+
+    private void ShowStep(string text, float progress)
+    {
+        loadProgressText.Text = GameController.GetTranslate(text);
+        ShowProgress(progress);
+    }
+}
