@@ -147,6 +147,10 @@ public static class StaticTables
             PlainRewards = box.Always.ToRanges(),
             PossibleRewards = box.Maybe.ToRanges(),
         },
-        EnergyProperty = item.Energy is not { } energy ? null : new EnergyProps { RecoveryMax = energy.Max, RecoveryPeriod = energy.Seconds },
+        EnergyProperty = item.Energy is not { } energy ? null : new EnergyProps
+        {
+            RecoveryMax = energy.Max,
+            RecoveryPeriod = energy.Seconds,
+        },
     };
 }

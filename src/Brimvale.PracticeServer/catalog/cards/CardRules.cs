@@ -31,7 +31,7 @@ public sealed record CardRules : IContentFile
 /// <summary>One rarity. Attack and health are multiplied by <paramref name="Growth"/> at each level.</summary>
 public sealed record RarityRule(int Mana, float Growth, double ExperienceFactor, int Price, int FeedExperience, Goods Yield);
 
-/// <summary>One tier. Its cost and its fraction dust are multiplied by the card's rarity; <paramref name="Power"/> is a percentage.</summary>
+/// <summary>One tier. Its cost and its fraction dust are multiplied by the card's rarity; its power is a percentage.</summary>
 public sealed record TierRule(int MaxLevel, int Speed, int Power, Goods Cost, int FractionDust);
 
 /// <summary>One fraction, with the dust that its cards yield and need.</summary>

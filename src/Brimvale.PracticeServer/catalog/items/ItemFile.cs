@@ -28,8 +28,8 @@ internal sealed record ItemFile(LocalText ShardName, LocalText ShardDescription,
             check.That(item.Kind == ResourceType.ENERGY == item.Energy is not null, item.Key, "\"energy\" goes with the kind ENERGY");
             if (item.Dust is { } dust)
             {
-                var fractions = check.Content.Cards.Rules.Fractions;
-                check.That(dust.Fraction == DustDef.Any || fractions.ContainsKey(dust.Fraction), item.Key, $"unknown fraction \"{dust.Fraction}\"");
+                var known = check.Content.Cards.Rules.Fractions.ContainsKey(dust.Fraction);
+                check.That(dust.Fraction == DustDef.Any || known, item.Key, $"unknown fraction \"{dust.Fraction}\"");
                 check.That(dust.Role == DustDef.Any || CardFile.Roles.Contains(dust.Role), item.Key, $"unknown role \"{dust.Role}\"");
             }
         }

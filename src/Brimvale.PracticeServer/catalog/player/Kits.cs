@@ -31,7 +31,8 @@ public sealed record KitDef(
     {
         var content = check.Content;
         var vip = content.Vips.ForPoints(Goods.AmountOf(ItemKeys.Vip));
-        check.That(Armies.Length >= 1 && Armies.Length <= content.Vips.ArmiesAt(vip.Number), $"{key}.armies", "none, or more than are open");
+        var open = content.Vips.ArmiesAt(vip.Number);
+        check.That(Armies.Length >= 1 && Armies.Length <= open, $"{key}.armies", "none, or more than are open");
         foreach (var (index, army) in Armies.Index())
         {
             var armyKey = $"{key}.armies[{index}]";
