@@ -78,7 +78,6 @@ public partial class IOManager
         {
             popup.card = new CardRuntime(type, 1);
             popup.LoadCardInfo(popup.card);
-            popup.CloseOnClick();
         });
     }
 

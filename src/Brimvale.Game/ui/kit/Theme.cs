@@ -15,6 +15,9 @@ public static class Theme
     public static readonly SKColor Muted = new(0xFFA4B6CC), Line = new(0xFF5B708C), Rune = new(0xFF9BFFD9);
     public static readonly SKColor Good = new(0xFF6FE39A), Bad = new(0xFFFF6A55), Blue = new(0xFF7CC4FF), Violet = new(0xFFD5A2FF);
 
+    /// <summary>A card's number above or below its base value.</summary>
+    public static readonly SKColor Raised = SKColors.Lime, Lowered = SKColors.Red;
+
     private static readonly Gradient[] Fills =
     [
         Run(0x58CF86, 0x1A7A4B), Run(0x6AB4F5, 0x2158A8), Run(0xF2914A, 0xB23A22), Run(0xF0705A, 0x9C2424),
