@@ -20,14 +20,14 @@ public sealed partial class Driver : IDisposable
     private readonly Queue<Exception> faults = new();
     private Stage stage = null!;
 
-    private Driver(Device device)
+    private Driver(Machine machine)
     {
-        Device = device;
+        Machine = machine;
         Boot();
     }
 
     /// <summary>The machine that this game runs on.</summary>
-    public Device Device { get; }
+    public Machine Machine { get; }
 
     /// <summary>The game's stage, made current, so that static accessors read this game.</summary>
     public Stage Stage
@@ -51,7 +51,7 @@ public sealed partial class Driver : IDisposable
     /// <summary>A stage with the game's resources and templates but no server, showing one scene.</summary>
     public static Driver Offline(string scene, string language = "EN")
     {
-        var game = new Driver(new Device { SystemLanguage = language.ToLowerInvariant() });
+        var game = new Driver(new Machine { SystemLanguage = language.ToLowerInvariant() });
         game.Stage.Translations.Language = language;
         game.Stage.Scenes.Load(scene);
         return game.Settle();
@@ -135,13 +135,14 @@ public sealed partial class Driver : IDisposable
     public void Dispose()
     {
         stage.Dispose();
-        Device.Dispose();
+        StopServer();
+        Machine.Dispose();
         ThrowFaults();
     }
 
     private void Boot()
     {
-        stage = new Stage(Device.Data) { Resources = BuiltIn, Random = new Random(1), StartedAt = DateTimeOffset.UtcNow };
+        stage = new Stage(Machine.Data) { Resources = BuiltIn, Random = new Random(1), StartedAt = DateTimeOffset.UtcNow };
         stage.LogSink = entry =>
         {
             LogLines.Add(entry.Text);
@@ -152,13 +153,18 @@ public sealed partial class Driver : IDisposable
         };
         stage.Translations.Table = Texts;
         stage.Templates.RegisterAll(typeof(BaseScene).Assembly);
-        stage.Set<IPlatform>(Device);
-        stage.Set<IProtectedStorage>(Device);
-        stage.Set<IAnalytics>(Device);
+        stage.Set<IPlatform>(Machine);
+        stage.Set<IProtectedStorage>(Machine);
+        stage.Set<IAnalytics>(Machine);
     }
 
     private void ThrowFaults()
     {
+        if (server?.Errors.Count > 0)
+        {
+            throw new DriverException($"The server threw: {server.Errors.First()}");
+        }
+
         if (faults.TryDequeue(out var first))
         {
             faults.Clear();

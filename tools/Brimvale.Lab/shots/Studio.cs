@@ -1,13 +1,19 @@
+using Brimvale.PracticeServer;
+
 namespace Brimvale.Lab;
 
 /// <summary>Takes the pictures of one tour, and points out what a reviewer would frown at in them.</summary>
-internal sealed partial class Studio(string folder, string language)
+internal sealed class Studio(string folder, string language)
 {
     private const float SmallestText = 22;
 
     public string Folder => folder;
 
     public string Language => language;
+
+    /// <summary>Starts a game in the tour's language; see <see cref="Driver.Start"/>.</summary>
+    public Driver Start(Account account = Account.Veteran, Action<Character>? arrange = null, bool greetings = false) =>
+        Driver.Start(account, arrange, language: language, greetings: greetings);
 
     /// <summary>Writes "name.png". Name it as the scene or popup is loaded, with "-state" after it for a further state.</summary>
     public Driver Take(Driver game, string name)

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Brimvale.Testing;
 
 /// <summary>The machine that a driven game runs on: a temporary data folder, and services that record what they were asked.</summary>
-public sealed class Device : IPlatform, IProtectedStorage, IAnalytics
+public sealed class Machine : IPlatform, IProtectedStorage, IAnalytics
 {
     public DataFolder Data { get; } = new(Directory.CreateTempSubdirectory("brimvale-").FullName);
 
@@ -47,6 +47,6 @@ public sealed class Device : IPlatform, IProtectedStorage, IAnalytics
         }
     }
 
-    // Not IDisposable: a stage disposes its services, and a device outlives a restart.
+    // Not IDisposable: a stage disposes its services, and a machine outlives a restart.
     internal void Dispose() => Directory.Delete(Data.Directory, recursive: true);
 }
