@@ -68,7 +68,9 @@ internal static class DesktopGame
 
         Log.Info($"Started. Drawing: {window.GraphicsInterface}. Sound: {(sound == null ? "none" : "on")}.");
         stage.Scenes.Load(options.Scene ?? "KitSample");
+        stage.Persistent.Add(new FPSdisplay { AutoQuality = true });
         loop.Run();
+        stage.Preferences.Save();
     }
 
     private static PracticeHost StartPracticeServer(LaunchOptions options, DataFolder data, LogFile log) => PracticeHost.Start(new ServerOptions

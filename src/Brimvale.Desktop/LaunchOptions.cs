@@ -21,6 +21,11 @@ internal sealed record LaunchOptions(string Data, string? Settings, bool Veteran
             {
                 given.AddError("--veteran is for the practice server, which --settings leaves out.");
             }
+
+            if (given.GetResult(data) is { Tokens: [{ Value: "" }] })
+            {
+                given.AddError("--data needs a folder.");
+            }
         });
         command.SetAction(given =>
             run(new LaunchOptions(given.GetValue(data) ?? DefaultData(), given.GetValue(settings), given.GetValue(veteran), given.GetValue(scene))));

@@ -25,6 +25,12 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>The default device, or nothing where there is none.</summary>
     public static SoundDevice? TryOpen()
     {
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            // Without a sound card ALSA has nothing to offer, and would say so at length on the terminal.
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0) : null;
         return stream == null ? null : new SoundDevice(stream);

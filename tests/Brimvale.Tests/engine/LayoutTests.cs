@@ -1,0 +1,50 @@
+namespace Brimvale.Tests.Engine;
+
+public sealed class LayoutTests : EngineTest
+{
+    [Fact]
+    public void A_row_shares_out_what_is_left_and_closes_up_around_hidden_and_floating_children()
+    {
+        Show(new Row(20,
+            new Node().Size(100).As(out var fixedOne),
+            new Node().Size(50).Pin(Anchor.BottomRight, -5, -5).As(out var floating),
+            new Node().Height(40).Grow().As(out var narrow),
+            new Node().Height(40).Grow(3).As(out var wide)).Padding(30).Size(1000, 200).Pin(Anchor.TopLeft));
+
+        Assert.Equal(SKRect.Create(150, 80, 200, 40), narrow.WorldBounds);
+        Assert.Equal(SKRect.Create(370, 80, 600, 40), wide.WorldBounds);
+        Assert.Equal(SKRect.Create(945, 145, 50, 50), floating.WorldBounds);
+
+        fixedOne.Active = false;
+        Assert.Equal(SKRect.Create(30, 80, 230, 40), narrow.WorldBounds);
+    }
+
+    [Fact]
+    public void A_grids_row_is_as_tall_as_its_tallest_cell()
+    {
+        Show(new Grid(2, 10, new Node().Height(50), new Node().Height(120), new Node().Height(30).As(out var third)).Width(410).Pin(Anchor.TopLeft));
+        Assert.Equal(SKRect.Create(0, 130, 200, 30), third.WorldBounds);
+    }
+
+    [Fact]
+    public void A_long_text_wraps_where_it_may_and_shrinks_where_it_may_not()
+    {
+        const string Text = "Three answered the call of the horn, and none turned back";
+        Show(new Column(0, new Label(Text) { Wraps = true }.As(out var wrapping), new Label(Text).As(out var single)).Width(400).Pin(Anchor.Top));
+
+        Assert.True(wrapping.WorldBounds.Height > single.WorldBounds.Height * 2);
+        Assert.Equal(wrapping.FontSize, wrapping.FittedFontSize);
+        Assert.True(single.FittedFontSize < single.FontSize / 2);
+    }
+
+    [Fact]
+    public void A_node_can_change_parents_without_moving_on_the_screen()
+    {
+        var card = Show(new Column(0, new Node().Height(300)).Width(500).Scaled(0.5f)).Add(new Node().Height(200));
+        var before = card.WorldBounds;
+
+        card.SetParent(Show(new Row().Size(300).At(200, 900).Scaled(2)), keepWorldPlacement: true);
+
+        Assert.Equal(before, card.WorldBounds);
+    }
+}
