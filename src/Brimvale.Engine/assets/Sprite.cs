@@ -18,8 +18,12 @@ public sealed partial class Sprite
     /// <summary>Its natural size in canvas units.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>Where its top left corner lies in the coordinates that it was drawn in.</summary>
+    public Vector2 Corner { get; private init; }
+
     /// <summary>The picture of an SVG text, or nothing when the text is malformed or points outside itself.</summary>
-    public static Sprite? FromSvg(string name, string svg) => Inspect(svg) is { } size ? new Sprite(name, size, () => Parse(svg)) : null;
+    public static Sprite? FromSvg(string name, string svg) =>
+        Inspect(svg) is { } box ? new Sprite(name, new Vector2(box.Width, box.Height), () => Parse(svg)) { Corner = new(box.Left, box.Top) } : null;
 
     /// <summary>The picture of a PNG or JPEG file, or nothing when it cannot be decoded.</summary>
     public static Sprite? FromBitmap(string name, byte[] file) => SKImage.FromEncodedData(file) is not { } image ? null
@@ -63,10 +67,10 @@ public sealed partial class Sprite
         }
     }
 
-    /// <summary>The size of the view box, if the text is well formed and loads no file, address or entity.</summary>
-    private static Vector2? Inspect(string svg)
+    /// <summary>The view box, if the text is well formed and loads no file, address or entity.</summary>
+    private static SKRect? Inspect(string svg)
     {
-        Vector2? size = null;
+        SKRect? box = null;
         try
         {
             using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
@@ -78,7 +82,7 @@ public sealed partial class Sprite
                     return null;
                 }
 
-                size ??= reader.LocalName == "svg" ? ViewBox(reader.GetAttribute("viewBox")) : null;
+                box ??= reader.LocalName == "svg" ? ViewBox(reader.GetAttribute("viewBox")) : null;
                 while (reader.MoveToNextAttribute())
                 {
                     if (reader.LocalName == "base" || (reader.LocalName == "href" ? !reader.Value.StartsWith('#') : Outside().IsMatch(reader.Value)))
@@ -93,14 +97,15 @@ public sealed partial class Sprite
             return null;
         }
 
-        return size;
+        return box;
     }
 
-    private static Vector2? ViewBox(string? box) =>
-        box?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var w, var h]
+    private static SKRect? ViewBox(string? box) =>
+        box?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [var x, var y, var w, var h]
+        && float.TryParse(x, CultureInfo.InvariantCulture, out var left) && float.TryParse(y, CultureInfo.InvariantCulture, out var top)
         && float.TryParse(w, CultureInfo.InvariantCulture, out var width) && float.TryParse(h, CultureInfo.InvariantCulture, out var height)
         && width is > 0 and < 1e5f && height is > 0 and < 1e5f
-            ? new Vector2(width, height)
+            ? SKRect.Create(left, top, width, height)
             : null;
 
     [GeneratedRegex("""url\s*\((?!\s*['"]?#)|\\""", RegexOptions.IgnoreCase)]

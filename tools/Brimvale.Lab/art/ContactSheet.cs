@@ -1,5 +1,4 @@
 using System.Text;
-using SkiaSharp;
 using Svg.Skia;
 
 namespace Brimvale.Lab;

@@ -5,5 +5,8 @@ public sealed record TemplateAsset(AssetPack Pack, string Name)
     public static TemplateAsset? In(AssetPack? pack, string? name) =>
         pack != null && name != null && (pack.Has(name + ".figure.json") || pack.Has(name + ".json")) ? new(pack, name) : null;
 
+    /// <summary>A new figure, when the template is one.</summary>
+    public Figure? NewFigure() => Figure.Load(Pack, Name);
+
     public T? Data<T>() where T : class => Pack.Data<T>(Name);
 }
