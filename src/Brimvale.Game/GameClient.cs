@@ -20,8 +20,11 @@ public sealed class GameClient
     {
         stage.MakeCurrent();
         stage.Templates.RegisterAll(typeof(GameClient).Assembly);
-        if (firstScene != null && (firstScene.Contains('/') || !stage.Templates.Has(firstScene)))
-            throw new ArgumentException($"No scene is named \"{firstScene}\".");
+        if (firstScene != null)
+        {
+            firstScene = stage.Templates.Names.FirstOrDefault(name => !name.Contains('/') && name.Equals(firstScene, StringComparison.OrdinalIgnoreCase))
+                ?? throw new ArgumentException($"No scene is named \"{firstScene}\".");
+        }
 
         var data = stage.Get<DataFolder>();
         stage.Set(settings);

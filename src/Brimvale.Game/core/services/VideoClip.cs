@@ -8,8 +8,8 @@ public sealed class VideoClip(Action<VideoResult> ended) : View
     private Image ship = null!;
 
     protected override Node Layout() => Kit.Stack(
-        Kit.Background("UI/night"),
-        Kit.Picture("UI/mascot").Width(760).At(-380, 1640).As(out ship),
+        Kit.Background("GUI/Loading/harbour"),
+        Kit.Picture("GUI/Loading/ship").Width(760).At(-380, 1760).As(out ship),
         Kit.Title().Wrapping().Width(1200).At(720, 560).As(out slogan),
         Kit.SmallButton("Skip", () => End(VideoResult.Skipped), Tone.Slate).Pin(Anchor.TopRight, -50, 50),
         Kit.Column(20, Kit.Label("Watch to the end to earn your reward"), Kit.Bar(Tone.Gold, 48).As(out progress))

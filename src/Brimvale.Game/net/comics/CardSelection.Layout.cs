@@ -8,8 +8,8 @@ public sealed partial class CardSelection
     ];
 
     protected override Node Layout() => Kit.Stack(
-        Kit.Column(0,
-            Kit.Picture("UI/mascot").Height(520),
+        Kit.Column(-40,
+            Kit.Picture("_graph/Speakers/sif").Height(680),
             new Box(Theme.Window, Kit.Title().WithMarkup().As(out SifText)).Padding(60, 30).Size(1000, 190).Hug())
             .Width(1200).At(720, 560).Hidden().As(out SifBlock),
         Kit.Row(44, [.. Ways.Select(Place)]).At(720, 1590));

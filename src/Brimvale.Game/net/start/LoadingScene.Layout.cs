@@ -2,9 +2,24 @@ public partial class LoadingScene
 {
     public Meter progressBar = null!;
 
+    protected override Node WorldLayout() => Kit.Stack(
+        Kit.Background("GUI/Loading/harbour"),
+        Kit.Picture("GUI/Loading/ship").Width(720).At(790, 1700).Rotated(-1.5f)
+            .With(ship => ship.RotateTo(1.5f, 2.2f).Eased(Ease.InOutSine).Loop(yoyo: true)),
+        new ParticleEmitter(Particles.Snow));
+
     protected override Node Layout() => Kit.Stack(
-        Kit.Label("Brimvale", 190).Tinted(Theme.Gold).At(720, 520).Faded(0).As(out LogoText),
-        Kit.Column(20, Kit.Label().As(out loadProgressText), Kit.Bar(Tone.Gold, 48).As(out progressBar)).Margin(160, 200).Aligned(y: Align.End));
+        Kit.Column(0, Kit.Picture("GUI/Loading/emblem").Height(460), Kit.Label("", 200).Showing("Brimvale").Tinted(Theme.Gold), Kit.Divider())
+            .Width(1200).At(720, 600).Faded(0).As(out LogoText),
+        Kit.Column(20, Kit.Label().As(out loadProgressText), Kit.Bar(Tone.Gold, 48).As(out progressBar))
+            .Margin(160, 200).Aligned(y: Align.End).As(out progress));
+
+    // The logo and the bar would show through a popup's backdrop, where they only get in its way.
+    protected override void OnUpdate()
+    {
+        progress.Active = currentPopup == null;
+        LogoText.Active = currentPopup is not PopupSelectHero;
+    }
 
     private void ShowProgress(float share)
     {

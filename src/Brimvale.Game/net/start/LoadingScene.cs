@@ -4,10 +4,11 @@ public partial class LoadingScene : BaseScene
 {
     private const float LogoFadeSeconds = 5;
 
-    public Label LogoText = null!;
+    public Node LogoText = null!;
     public Label loadProgressText = null!;
 
     private LoginData _data = new();
+    private Node progress = null!;
 
     private static LoginHandler loginHandler => IOManager.LoginHandler;
 
@@ -101,41 +102,39 @@ public partial class LoadingScene : BaseScene
         graphics.GetManifest(Config.MainAssetBundlesLink, _ => graphics.LoadGameAssets(_ => Enter(isNewPlayer)));
     }
 
+    // A scene that the host has named needs the tables, the bundles and a player like any other, so it is entered from here.
     private void Enter(bool isNewPlayer)
     {
         ShowStep("Loading...", 1);
-        if (Stage.Get<GameClient>().TakeFirstScene() is { } firstScene)
-            Visit(firstScene, isNewPlayer);
-        else if (isNewPlayer)
-            ChooseHero();
-        else
-            loginHandler.LoginSender(_data);
+        switch (Stage.Get<GameClient>().TakeFirstScene(), isNewPlayer)
+        {
+            case ("Comics", true):
+                ComicsPlayer();
+                break;
+            case ("Comics", false):
+                GameController.Instance.LoadScene("Comics", LoadMode.Additive);
+                Player.instance.comicsComplete.Add(this, () => loginHandler.LoginSender(_data));
+                break;
+            case (_, true):
+                Analytics.SendSimpleEvent("FirstTimeInGame");
+                OpenPopup<PopupSelectHero>("PopupSelectHero", popup => popup.onClosePopup.Add(OpenPopupPlayerName));
+                break;
+            case ({ } firstScene, false):
+                loginHandler.LoginSender(_data, success =>
+                {
+                    if (success)
+                        GameController.Instance.LoadScene(firstScene);
+                });
+                break;
+            default:
+                loginHandler.LoginSender(_data);
+                break;
+        }
     }
 
-    private void ChooseHero()
-    {
-        Analytics.SendSimpleEvent("FirstTimeInGame");
-        OpenPopup<PopupSelectHero>("PopupSelectHero", popup => popup.onClosePopup.Add(OpenPopupPlayerName));
-    }
-
-    // A scene named on the command line needs the tables, the bundles and mostly a player, like any other.
-    private void Visit(string sceneName, bool isNewPlayer)
-    {
-        if (sceneName.Equals("Comics", StringComparison.OrdinalIgnoreCase))
-            ComicsPlayer();
-        else if (isNewPlayer)
-            ChooseHero();
-        else
-            loginHandler.LoginSender(_data, success =>
-            {
-                if (success)
-                    GameController.Instance.LoadScene(sceneName);
-            });
-    }
-
-    private void ShowStep(string text, float progress)
+    private void ShowStep(string text, float share)
     {
         loadProgressText.Text = GameController.GetTranslate(text);
-        ShowProgress(progress);
+        ShowProgress(share);
     }
 }

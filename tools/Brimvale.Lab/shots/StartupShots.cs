@@ -1,0 +1,55 @@
+namespace Brimvale.Lab;
+
+internal static class StartupShots
+{
+    [Shots("Loading", "PopupWithMascote", "PopupBundlesUpdate", "PopupSelectHero", "PopupPlayerName")]
+    public static void FirstStart(Studio studio)
+    {
+        using var game = Driver.Start(Account.New, language: studio.Language);
+        studio.Take(game.Wait(5), "PopupWithMascote");
+        game.TapAndWatch("Download").Until(() => game.Find<PopupBundlesUpdate>() is { Alpha: 1, progressSlider.Value: > 0.3f });
+        studio.Take(game, "PopupBundlesUpdate");
+        studio.Take(game.Sees("Choose your hero").Wait(2), "PopupSelectHero");
+        studio.Take(game.Tap("Way of the Shield"), "PopupSelectHero-chosen");
+        studio.Take(game.Tap("Choose").Type("PlayerName", "Ulf").Tap("OK"), "PopupPlayerName");
+        studio.Take(game.Type("PlayerName", "Ulfhild").TapAndWatch("OK").Wait(0.45), "Loading");
+    }
+
+    [Shots("PopupLogin", "PopupSignup")]
+    public static void Accounts(Studio studio)
+    {
+        using var game = Driver.Start(Account.Beginner, language: studio.Language);
+        game.Open<PopupPlayerName>("PopupPlayerName", popup => popup.PopulatePaidChangeName());
+        studio.Take(game, "PopupPlayerName-paid");
+        SavedLogin.Forget(LoginType.FULL);
+        SavedLogin.MarkIntroCompleted();
+        studio.Take(game.Restart(toCity: false).Type("E-mail", "ulf@example.org").Type("Password", "mead"), "PopupLogin");
+        studio.Take(game.Tap("loginButton"), "PopupLogin-refused");
+        studio.Take(game.Tap("OK").Tap("Sign up"), "PopupSignup");
+    }
+
+    [Shots("Comics")]
+    public static void Comics(Studio studio)
+    {
+        using var game = Driver.Start(Account.Beginner, language: studio.Language);
+        var comics = game.Stage.Persistent.Add(new ComicsScene { Localisation = GameController.graphics.GetComics().Text });
+        comics.LoadingComixTextJson(pages => comics.Text = pages!);
+        for (var page = 1; page <= comics.BackgroundImages.Length; page++)
+        {
+            studio.Take(game.Tap("Next").Wait(1), $"Comics-page{page}");
+            game.Tap("Next").Wait(0.7);
+        }
+
+        studio.Take(game.Wait(2), "Comics");
+    }
+
+    [Shots("VideoClip", "ChatMiniUI")]
+    public static void Extras(Studio studio)
+    {
+        using var game = Driver.Start(Account.Beginner, language: studio.Language).Hears(() => ChatManager.Instance.IsLoggedIn);
+        ChatManager.Instance.SendMessage("Hail, all! Who sails for the <b>glacier</b> tonight? I have a seat left on my bench.");
+        studio.Take(game.Hears(() => game.Shows("Hail, all!")), "ChatMiniUI");
+        GameController.Instance.ShowRewardedVideo(_ => { });
+        studio.Take(game.Wait(VideoClip.Seconds / 2), "VideoClip");
+    }
+}
