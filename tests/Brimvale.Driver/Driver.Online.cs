@@ -55,16 +55,16 @@ public sealed partial class Driver
         game.Machine.Secrets[DeviceIdentity.StorageKey] = deviceId;
         game.PlayerId = game.Server.AddPlayer(deviceId, name, account == Account.Veteran);
         game.Server.Arrange(game.PlayerId, arrange ?? (_ => { }));
-        game.Launch().Tap("Download").Reaches("City");
+        game.Launch().Reaches("City");
         return greetings ? game : game.ClosePopups();
     }
 
     /// <summary>Ends the game and launches it again on the same device. With <paramref name="toCity"/> it plays on as <see cref="Start"/> does.</summary>
-    public Driver Restart(bool toCity = true)
+    public Driver Restart(bool toCity = true, string? firstScene = null)
     {
         stage.Dispose();
         Boot();
-        return toCity ? Launch().Reaches("City").ClosePopups() : Launch().Settle();
+        return toCity ? Launch().Reaches("City").ClosePopups() : Launch(firstScene).Settle();
     }
 
     /// <summary>Changes the character on the server and lets the client fetch the result.</summary>
@@ -81,6 +81,14 @@ public sealed partial class Driver
         Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
         return Wait(seconds);
     }
+
+    /// <summary>Plays until the chat has brought something about. Its lines come in real time, which no frame waits for.</summary>
+    public Driver Hears(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+        SpinWait.SpinUntil(() =>
+        {
+            Frames();
+            return condition();
+        }, TimeSpan.FromSeconds(20)) ? this : throw Failure($"Waited in vain for {what}");
 
     /// <summary>Closes every popup from code, for a journey that is not about them.</summary>
     public Driver ClosePopups()
@@ -101,9 +109,15 @@ public sealed partial class Driver
         return Settle().Find<T>();
     }
 
-    private Driver Launch()
+    private Driver Launch(string? firstScene = null)
     {
-        GameClient.Start(Stage, Server.Settings);
+        // Only a new player's journey is about the download.
+        if (PlayerId != 0)
+        {
+            Stage.Set<IBundleCache>(new StockedBundleCache());
+        }
+
+        GameClient.Start(Stage, Server.Settings, firstScene);
         return this;
     }
 

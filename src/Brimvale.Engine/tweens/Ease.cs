@@ -1,7 +1,7 @@
 namespace Brimvale.Engine;
 
 /// <summary>How a tween's progress follows time.</summary>
-public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InOutSine, OutCubic, InBack, OutBack, OutBounce, OutElastic }
+public enum Ease { Linear, InQuad, OutQuad, InOutQuad, InSine, InOutSine, OutCubic, InBack, OutBack, OutBounce, OutElastic }
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
 public static class Easing
@@ -14,6 +14,7 @@ public static class Easing
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
         Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t),
+        Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
         Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),

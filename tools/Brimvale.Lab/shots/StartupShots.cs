@@ -7,7 +7,10 @@ internal static class StartupShots
     {
         using var game = Driver.Start(Account.New, language: studio.Language);
         studio.Take(game.Wait(5), "PopupWithMascote");
-        game.TapAndWatch("Download").Until(() => game.Find<PopupBundlesUpdate>() is { Alpha: 1, progressSlider.Value: > 0.3f });
+        game.TapAndWatch("Download").Until(() => game.Find<PopupBundlesUpdate>().progressSlider.Value > 0.3f);
+
+        // The download takes a few frames here, less than the popups need to fade.
+        game.All<Popup>().ForEach(popup => popup.KillTweens(complete: true));
         studio.Take(game, "PopupBundlesUpdate");
         studio.Take(game.Sees("Choose your hero").Wait(2), "PopupSelectHero");
         studio.Take(game.Tap("Way of the Shield"), "PopupSelectHero-chosen");
@@ -24,8 +27,7 @@ internal static class StartupShots
         SavedLogin.Forget(LoginType.FULL);
         SavedLogin.MarkIntroCompleted();
         studio.Take(game.Restart(toCity: false).Type("E-mail", "ulf@example.org").Type("Password", "mead"), "PopupLogin");
-        studio.Take(game.Tap("loginButton"), "PopupLogin-refused");
-        studio.Take(game.Tap("OK").Tap("Sign up"), "PopupSignup");
+        studio.Take(game.Tap("Sign up"), "PopupSignup");
     }
 
     [Shots("Comics")]
@@ -48,7 +50,7 @@ internal static class StartupShots
     {
         using var game = Driver.Start(Account.Beginner, language: studio.Language).Hears(() => ChatManager.Instance.IsLoggedIn);
         ChatManager.Instance.SendMessage("Hail, all! Who sails for the <b>glacier</b> tonight? I have a seat left on my bench.");
-        studio.Take(game.Hears(() => game.Shows("Hail, all!")), "ChatMiniUI");
+        studio.Take(game.Hears(() => game.Find<ChatMiniUI>().MiniText.Text.Contains("Hail, all!")), "ChatMiniUI");
         GameController.Instance.ShowRewardedVideo(_ => { });
         studio.Take(game.Wait(VideoClip.Seconds / 2), "VideoClip");
     }

@@ -5,20 +5,20 @@ public sealed class CardBlock(CardSelection MainScript, string way, string sayin
 
     public Button ConfirmButton = null!;
     public ParticleEmitter Particles = null!;
-    public Node? ShowingCard;
+    public CardView? ShowingCard;
     public Label WayText = null!;
 
     private Button col = null!;
 
     public bool Selected { get; private set; }
 
-    public void Show(Node card) => ShowingCard = col.Add(card);
+    public void Show(CardView card) => ShowingCard = col.Add(card);
 
     protected override Node Layout() =>
         Kit.Column(76,
             Kit.Stack(
                 new ParticleEmitter(global::Particles.Sparkle with { Rate = 0, Prewarm = false }).Fill().Margin(-130).As(out Particles),
-                Kit.Tappable(Tapped).Named(way).As(out col)).Height(590),
+                Kit.Tappable(Tapped).Named(way).As(out col)).Height(574),
             Kit.Column(12,
                 Kit.Stack(
                     Kit.Heading(way).Wrapping().As(out WayText),

@@ -8,7 +8,7 @@ public sealed partial class CardSelection(Action<int> confirmed) : View
     public readonly Signal CardChoosingClick = new();
 
     public readonly List<CardBlock> CardPlaces = [];
-    public readonly List<Node> Cards = [];
+    public readonly List<CardView> Cards = [];
     public readonly List<int> ShowCardIDs = [1, 2, 3];
     public Node SifBlock = null!;
     public Label SifText = null!;
@@ -36,6 +36,13 @@ public sealed partial class CardSelection(Action<int> confirmed) : View
         }
     }
 
-    private static Node MakeCard(int id) =>
-        new Image().With(face => face.Show(GameController.graphics.GetCardImageUI(Player.config.GetCardType(id)?.GraphicPartName)));
+    // A hero that the static data lacks leaves its card blank, and can be chosen all the same.
+    private static CardView MakeCard(int id)
+    {
+        var view = new CardView();
+        if (Player.config.GetCardType(id) is { } type)
+            view.PopulateWithInfo(new CardRuntime(type, 1));
+        view.SetBasePreview(false);
+        return view;
+    }
 }
