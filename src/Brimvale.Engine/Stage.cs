@@ -95,7 +95,7 @@ public sealed class Stage : IDisposable
     public Action<LogEntry>? LogSink { get; set; }
 
     /// <summary>Background work that no frame has picked up yet.</summary>
-    public IEnumerable<Task> PendingWork => work.Select(item => item.Task);
+    public IReadOnlyList<BackgroundWork> PendingWork => work;
 
     internal List<Coroutine> Routines { get; } = [];
 

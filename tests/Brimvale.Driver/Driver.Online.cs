@@ -28,7 +28,7 @@ public sealed partial class Driver
     public int PlayerId { get; private set; }
 
     /// <summary>The client's model of the player.</summary>
-    public Player Player => Stage.Get<Player>();
+    public Player Player => Stage.Single(() => Player.instance);
 
     /// <summary>Launches the game. Unless the account is new, it plays on to the city and closes whatever greets the player there.</summary>
     /// <param name="account">Who is playing.</param>

@@ -109,10 +109,10 @@ public sealed partial class Driver
         return null;
     }
 
-    private static Node? ControlOf(Node? node) =>
-        node == null || node.Get<IClickHandler>() != null || node.Get<IPressHandler>() != null || node.Get<IKeyboardHandler>() != null
-            ? node
-            : ControlOf(node.Parent);
+    internal static bool IsControl(Node node) =>
+        node.Get<IClickHandler>() != null || node.Get<IPressHandler>() != null || node.Get<IKeyboardHandler>() != null;
+
+    private static Node? ControlOf(Node? node) => node == null || IsControl(node) ? node : ControlOf(node.Parent);
 
     private IEnumerable<Node> Named(string target, Node? within)
     {

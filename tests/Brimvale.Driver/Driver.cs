@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brimvale.Art;
 
 namespace Brimvale.Testing;
@@ -19,6 +20,7 @@ public sealed partial class Driver : IDisposable
 
     private readonly Queue<Exception> faults = new();
     private Stage stage = null!;
+    private int serverFaultsThrown;
 
     private Driver(Machine machine)
     {
@@ -45,6 +47,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>When false, frames go on while transfers are under way, as they do in the window.</summary>
     public bool WaitsForTransfers { get; set; } = true;
 
+    /// <summary>How many answers the server is holding back on purpose. Frames go on without those.</summary>
+    public Func<int> HeldAnswers { get; set; } = () => 0;
+
     /// <summary>The name of the scene on top.</summary>
     public string SceneName => Stage.Scenes.Top?.SceneName ?? "";
 
@@ -62,12 +67,8 @@ public sealed partial class Driver : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            if (WaitsForTransfers && Stage.PendingWork.Any() && Task.WaitAny([Task.WhenAll(stage.PendingWork)], TransferLimit) < 0)
-            {
-                throw Failure("A transfer did not end");
-            }
-
-            stage.Step(FrameSeconds);
+            AwaitTransfers();
+            Stage.Step(FrameSeconds);
             ThrowFaults();
         }
 
@@ -99,7 +100,7 @@ public sealed partial class Driver : IDisposable
         for (int quiet = 0, frames = 0; quiet < QuietFrames && frames < MostFrames; frames++)
         {
             Frames();
-            var busy = stage.Scenes.IsLoading || (WaitsForTransfers && stage.PendingWork.Any()) || stage.Scenes.Top is BaseScene { isPopupOpeningNow: true };
+            var busy = stage.Scenes.IsLoading || (WaitsForTransfers && stage.PendingWork.Count > HeldAnswers()) || stage.Scenes.Top is BaseScene { isPopupOpeningNow: true };
             quiet = busy ? 0 : quiet + 1;
         }
 
@@ -158,21 +159,39 @@ public sealed partial class Driver : IDisposable
         stage.Set<IAnalytics>(Machine);
     }
 
-    private void ThrowFaults()
+    private void AwaitTransfers()
     {
-        if (server?.Errors.Count > 0)
+        for (var since = Stopwatch.GetTimestamp(); WaitsForTransfers && stage.PendingWork.Count > 0;)
         {
-            throw new DriverException($"The server threw: {server.Errors.First()}");
-        }
+            Task[] running = [.. stage.PendingWork.Select(work => work.Task).Where(task => !task.IsCompleted)];
+            if (running.Length <= HeldAnswers())
+            {
+                return;
+            }
 
-        if (faults.TryDequeue(out var first))
-        {
-            faults.Clear();
-            throw new DriverException($"The game threw: {first}", first);
+            if (Task.WaitAny(running, 2) < 0 && Stopwatch.GetElapsedTime(since) > TransferLimit)
+            {
+                throw Failure("A transfer did not end");
+            }
         }
     }
 
-    private DriverException Failure(string what) => new(
+    private void ThrowFaults()
+    {
+        if (server?.Errors.Count > serverFaultsThrown)
+        {
+            (var first, serverFaultsThrown) = (server.Errors.ElementAt(serverFaultsThrown), server.Errors.Count);
+            throw new DriverException($"The server threw: {first}");
+        }
+
+        if (faults.TryDequeue(out var fault))
+        {
+            faults.Clear();
+            throw new DriverException($"The game threw: {fault}", fault);
+        }
+    }
+
+    internal DriverException Failure(string what) => new(
         $"{what}.\nScene: {SceneName}; popups: {string.Join(", ", stage.Root.FindAll<Popup>().Where(popup => popup.IsOpen))}"
         + $"\nOn screen: {string.Join(" | ", VisibleTexts().Take(60))}\nLog: {string.Join(" | ", LogLines.TakeLast(5))}");
 }

@@ -5,5 +5,6 @@ var root = new RootCommand("Brimvale's workbench.")
 {
     ArtCommand.Create(),
     ShotsCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -13,7 +13,8 @@ public abstract class BackgroundWork(Task task) : Operation
     /// <summary>What the work failed with, if it did.</summary>
     public Exception? Error => !IsDone ? null : task.IsCanceled ? new OperationCanceledException() : task.Exception?.InnerException;
 
-    internal Task Task => task;
+    /// <summary>For a host that waits for the work between frames.</summary>
+    public Task Task => task;
 
     internal bool PickUp() => IsDone = task.IsCompleted;
 }
