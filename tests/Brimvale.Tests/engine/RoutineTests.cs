@@ -66,7 +66,7 @@ public sealed class RoutineTests : EngineTest
     {
         var work = Stage.Run(_ => Task.FromResult(7));
         var failing = Stage.Run<int>(_ => throw new IOException());
-        Assert.True(SpinWait.SpinUntil(() => Stage.PendingWork.All(task => task.IsCompleted), TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => Stage.PendingWork.All(work => work.Task.IsCompleted), TimeSpan.FromMinutes(1)));
         Assert.False(work.IsDone);
 
         Frames();
