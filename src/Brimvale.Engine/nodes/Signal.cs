@@ -24,6 +24,15 @@ public abstract class SignalBase<THandler> where THandler : Delegate
         owner.Own(listener);
     }
 
+    /// <summary>Adds a listener unless it is one already, in which case it keeps its place.</summary>
+    public void AddOnce(THandler handler)
+    {
+        if (!Handlers.Contains(handler))
+        {
+            Add(handler);
+        }
+    }
+
     /// <summary>Replaces all listeners with one.</summary>
     public void Set(THandler handler)
     {

@@ -40,6 +40,7 @@ public static class Theme
     public static readonly BoxStyle MarkedPanel = new(Run(0x5A4A2C, 0x2E2A26), 26, Fill(Tone.Gold), 6, Shadow: 6);
 
     public static readonly BoxStyle Slot = new(Run(0x22334C, 0x0B111D), 28, Fill(Tone.Steel), 6);
+    public static readonly BoxStyle SlotShadow = new(Ink.WithAlpha(150), 28);
     public static readonly BoxStyle Pill = new(Ink, 999, Line, 4);
     public static readonly BoxStyle Plate = new(Fill(Tone.Slate), 0, Gold, 4, Pointed: true);
     public static readonly BoxStyle Badge = new(Fill(Tone.Red), 999, Parchment, 5);
