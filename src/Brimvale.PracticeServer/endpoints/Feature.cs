@@ -44,6 +44,9 @@ public abstract class Feature
     {
     }
 
+    /// <summary>The feature's timed events. <see cref="EventCalendar"/> fills in their times and leaves out those called off.</summary>
+    public virtual IEnumerable<EventData> Events(Character me) => [];
+
     /// <summary>Hears of every <see cref="Character.Did"/>, in whichever feature.</summary>
     public virtual void Hear(Character me, Deed deed, int count)
     {

@@ -1,0 +1,8 @@
+namespace Brimvale.PracticeServer;
+
+/// <summary>The arenas.</summary>
+internal static class ArenaEndpoints
+{
+    [Endpoint("api/ShowArenas")]
+    private static ShowArenasResponse Show(Character me) => new();
+}
