@@ -22,7 +22,9 @@ public sealed class ArtComposer
             {
                 var stem = Path.ChangeExtension(name, null);
                 if (!parts.TryAdd(recipe.Id is null ? stem : $"{stem}/{recipe.Id}", recipe))
+                {
                     throw new InvalidDataException($"{recipe.Origin} is defined twice.");
+                }
             }
         }
     }

@@ -25,7 +25,9 @@ public sealed class ArtFolder
             {
                 var picture = recipe.Id is null ? name : $"{folder}{recipe.Id}.svg";
                 if (!readers.TryAdd(picture, () => Encoding.UTF8.GetBytes((composer ?? ArtComposer.Default).Compose(recipe))))
+                {
                     throw new InvalidDataException($"{recipe.Origin}: {picture} is defined twice.");
+                }
             }
         }
 
@@ -47,7 +49,9 @@ public sealed class ArtFolder
     internal static IEnumerable<(string Name, string File)> FilesOf(string path)
     {
         if (!Directory.Exists(path))
+        {
             return File.Exists(path) ? [(Path.GetFileName(path), path)] : [];
+        }
 
         return Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories)
             .Select(file => (Path.GetRelativePath(path, file).Replace('\\', '/'), file));

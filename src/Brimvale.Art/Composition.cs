@@ -25,7 +25,9 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
         var viewBox = picture.Values.GetValueOrDefault("viewBox") ?? throw Fault(scope, "there is no viewBox");
         var box = viewBox.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (box.Length != 4)
+        {
             throw Fault(scope, "the viewBox needs four numbers");
+        }
 
         WriteChildren(picture.Markup, scope);
         var body = output.ToString();
@@ -36,11 +38,18 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
         {
             var id = referenced[i];
             if (defined.Contains(id))
+            {
                 continue;
+            }
+
             if (toneGradients.TryGetValue(id, out var gradient))
+            {
                 output.Append(gradient);
+            }
             else
+            {
                 WriteElement(composer.Definitions.GetValueOrDefault(id) ?? throw Fault(scope, $"nothing has the id '{id}'"), scope);
+            }
         }
 
         return $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{box[2]}\" height=\"{box[3]}\" viewBox=\"{viewBox}\">"
@@ -50,7 +59,9 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     private void WriteChildren(XElement parent, Scope scope)
     {
         foreach (var child in parent.Elements())
+        {
             WriteElement(child, scope);
+        }
     }
 
     private void WriteElement(XElement element, Scope scope)
@@ -62,7 +73,10 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
                 break;
             case "slot":
                 if (scope is { Placement: { } placement, Caller: { } caller })
+                {
                     WriteChildren(placement, caller);
+                }
+
                 break;
             case "at":
                 OpenPlaced(element, scope);
@@ -101,17 +115,23 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     {
         // A part that is placed twice must not define its gradients and clips twice.
         if (Text(element, "id", scope) is { } id && !defined.Add(id))
+        {
             return;
+        }
 
         output.Append('<').Append(tag);
         foreach (var (name, value) in defaults)
         {
             if (element.Attribute(name) is null)
+            {
                 WriteAttribute(name, Resolve(value, scope));
+            }
         }
 
         foreach (var attribute in element.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration))
+        {
             WriteAttribute(attribute.Name.LocalName, Resolve(attribute.Value, scope));
+        }
 
         if (!element.HasElements)
         {
@@ -127,7 +147,10 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     private void WriteAttribute(string name, string value)
     {
         if (value.StartsWith("url(#", StringComparison.Ordinal) && value.IndexOf(')') is > 0 and var end && !referenced.Contains(value[5..end]))
+        {
             referenced.Add(value[5..end]);
+        }
+
         output.Append(' ').Append(name).Append("=\"").Append(SecurityElement.Escape(value)).Append('"');
     }
 
@@ -135,11 +158,15 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     {
         var name = Text(placement, "name", scope) ?? "";
         if (name == "none" || name.EndsWith("/none", StringComparison.Ordinal))
+        {
             return;
+        }
 
         var part = composer.FindPart(name) ?? throw Fault(scope, $"there is no part named '{name}'");
         if (scope.Depth == DeepestNesting)
+        {
             throw Fault(scope, $"the part '{name}' contains itself");
+        }
 
         OpenPlaced(placement, scope);
         WriteChildren(part.Markup, new Scope(part, GivenBy(placement, scope), placement, scope, scope.Depth + 1));
@@ -162,9 +189,15 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
 
         output.Append("<g");
         if ((x, y, angle, width, height) != (0, 0, 0, 1, 1))
+        {
             WriteAttribute("transform", Invariant($"translate({x} {y}) rotate({angle}) scale({width} {height})"));
+        }
+
         if (Text(placement, "opacity", scope) is { } opacity)
+        {
             WriteAttribute("opacity", opacity);
+        }
+
         output.Append('>');
     }
 
@@ -172,7 +205,9 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     {
         var (dx, dy, turn) = (Pair(loop, "dx", 0, scope).First, Pair(loop, "dy", 0, scope).First, Pair(loop, "rotate", 0, scope).First);
         for (var i = 0; i < Pair(loop, "count", 1, scope).First; i++)
+        {
             WriteCopy(loop, scope, Invariant($"translate({dx * i:0.##} {dy * i:0.##}) rotate({turn * i:0.##})"));
+        }
     }
 
     private void WriteScatter(XElement loop, Scope scope)
@@ -208,7 +243,9 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     private (double First, double Second) Pair(XElement element, string name, double fallback, Scope scope)
     {
         if (Text(element, name, scope) is not { } text)
+        {
             return (fallback, fallback);
+        }
 
         var words = text.Trim().Split(' ');
         return double.TryParse(words[0], CultureInfo.InvariantCulture, out var first)
@@ -234,13 +271,21 @@ internal sealed partial class Composition(ArtComposer composer, Recipe picture)
     {
         // "none" and gradients have no tones, and stand for all of them.
         if (!Tones.TryParse(value, out var colour))
+        {
             return value;
+        }
+
         if (Tones.Flat(colour, tone) is { } flat)
+        {
             return flat;
+        }
 
         var id = $"{tone}-{colour:X6}";
         if (!toneGradients.ContainsKey(id))
+        {
             toneGradients[id] = Tones.Gradient(colour, tone, id) ?? throw Fault(scope, $"there is no tone named '{tone}'");
+        }
+
         return $"url(#{id})";
     }
 

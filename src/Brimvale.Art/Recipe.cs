@@ -21,7 +21,9 @@ internal sealed record Recipe(string Origin, string? Id, XElement Markup, IReadO
 
         var pictures = root.Elements().Where(element => element.Name.LocalName == "picture").ToList();
         if (pictures.Count == 0)
+        {
             return [new Recipe(origin, null, root, ValuesOf(root))];
+        }
 
         return pictures.ConvertAll(picture =>
         {
@@ -34,7 +36,10 @@ internal sealed record Recipe(string Origin, string? Id, XElement Markup, IReadO
     {
         var values = new Dictionary<string, string>();
         foreach (var attribute in elements.SelectMany(element => element.Attributes()))
+        {
             values[attribute.Name.LocalName] = attribute.Value;
+        }
+
         return values;
     }
 }

@@ -29,7 +29,9 @@ public static class ArtCommand
                 var folder = new ArtFolder(source, composer);
                 var names = folder.Names.Where(name => name.EndsWith(".svg", StringComparison.Ordinal));
                 foreach (var name in names.Where(name => only.Length == 0 || only.Any(name.Contains)))
+                {
                     Try(() => sheet.Add(Path.ChangeExtension(name, null), folder.Read(name)));
+                }
             }
 
             sheet.Save(output);
@@ -57,7 +59,9 @@ public static class ArtCommand
         for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
         {
             if (File.Exists(Path.Combine(folder.FullName, "assets", "palette.svg")))
+            {
                 return Path.Combine(folder.FullName, "assets");
+            }
         }
 
         return Path.Combine(AppContext.BaseDirectory, "assets");

@@ -43,7 +43,10 @@ public sealed class ContactSheet(int rowHeight)
             // The end of a long name tells more than its folders do.
             var shown = label;
             while (shown.Length > 1 && font.MeasureText(shown) > place.Width + Gap / 2)
+            {
                 shown = shown[1..];
+            }
+
             canvas.DrawText(shown, place.MidX, place.Top + rowHeight + 15, SKTextAlign.Center, font, lettering);
         }
 
@@ -61,7 +64,10 @@ public sealed class ContactSheet(int rowHeight)
         {
             var scale = Math.Min(rowHeight / size.Height, Math.Min(rowHeight * 4, Width - 2 * Gap) / size.Width);
             if (x + size.Width * scale > Width - Gap)
+            {
                 (x, y) = (Gap, y + rowHeight + LabelHeight + Gap);
+            }
+
             places.Add(SKRect.Create(x, y, size.Width * scale, size.Height * scale));
             x += size.Width * scale + Gap;
         }
