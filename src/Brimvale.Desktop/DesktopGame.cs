@@ -9,6 +9,8 @@ internal static class DesktopGame
 {
     private const int Failed = 1;
 
+    private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(3);
+
     /// <summary>Plays until the window is closed, and returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
@@ -42,32 +44,46 @@ internal static class DesktopGame
     {
         var settings = options.Settings == null ? null : ServerSettings.Load(options.Settings);
         var resources = new AssetPack("built-in", ArtFolder.BuiltIn.Names, name => Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(name)));
-        using var warmUp = new WarmUp(resources, log);
-        var starting = Task.Run(() => settings == null ? StartPracticeServer(options, data, log) : null);
-        using var window = new GameWindow();
-        using var sound = SoundDevice.TryOpen();
-        using var server = starting.GetAwaiter().GetResult();
 
+        // The first parse of a process and the server's start each take about as long as opening the window, so all three overlap.
+        var warming = Task.Run(() => resources.Sprite(resources.SpriteNames.FirstOrDefault())?.Prepare());
+        var starting = Task.Run(() => settings == null ? StartPracticeServer(options, data, log) : null);
         using var stage = new Stage(data) { Resources = resources, LogSink = log.Write };
-        var loop = new FrameLoop(stage, window);
-        stage.Translations.Table = Translations.ReadTables(Path.Combine(AppContext.BaseDirectory, "assets", "text"));
-        stage.Templates.RegisterAll(typeof(BaseScene).Assembly);
-        stage.Set(settings ?? server!.Settings);
-        stage.Set<IPlatform>(new DesktopPlatform(window, loop.Stop));
-        stage.Set<IProtectedStorage>(new ProtectedStorage(data));
-        stage.Set<IAnalytics>(new FileAnalytics(data.PathOf("analytics.jsonl")));
+        try
+        {
+            stage.Translations.Table = Translations.ReadTables(Path.Combine(AppContext.BaseDirectory, "assets", "text"));
+            stage.Templates.RegisterAll(typeof(GameClient).Assembly);
+            if (options.Scene != null && !stage.Templates.HasScene(options.Scene))
+            {
+                throw new LaunchException($"no scene is named \"{options.Scene}\".");
+            }
+
+            using var window = new GameWindow();
+            Show(stage, window, settings ?? starting.GetAwaiter().GetResult()!.Settings, options.Scene);
+        }
+        finally
+        {
+            // The game lets go of its connections before the server stops, and the process must not end while Skia is at work.
+            var work = Task.WhenAll([warming, starting, .. stage.PendingWork.Select(item => item.Task)]);
+            stage.Dispose();
+            Task.WaitAny([work], ClosingLimit);
+            (starting.IsCompletedSuccessfully ? starting.Result : null)?.Dispose();
+        }
+    }
+
+    private static void Show(Stage stage, GameWindow window, ServerSettings settings, string? firstScene)
+    {
+        using var sound = SoundDevice.TryOpen();
         if (sound != null)
         {
             stage.Set(sound.Mixer);
         }
 
-        if (options.Scene != null && !stage.Templates.HasScene(options.Scene))
-        {
-            throw new LaunchException($"no scene is named \"{options.Scene}\".");
-        }
-
+        var loop = new FrameLoop(stage, window);
+        stage.Set<IPlatform>(new DesktopPlatform(window, loop.Stop));
+        stage.Set<IProtectedStorage>(new ProtectedStorage(stage.Get<DataFolder>()));
         Log.Info($"Started. Drawing: {window.GraphicsInterface}. Sound: {(sound == null ? "none" : "on")}.");
-        stage.Scenes.Load(options.Scene ?? "KitSample");
+        GameClient.Start(stage, settings, firstScene, preparePictures: true);
         stage.Persistent.Add(new FPSdisplay { AutoQuality = true });
         loop.Run();
         stage.Preferences.Save();

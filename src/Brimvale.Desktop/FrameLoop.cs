@@ -18,16 +18,11 @@ internal sealed class FrameLoop(Stage stage, GameWindow window)
         stage.StartedAt = DateTimeOffset.Now;
         var clock = Stopwatch.StartNew();
         var due = 0.0;
-        Scene? shown = null;
         while (!stopped && input.Pump())
         {
             // Measured against the stage's own time, so that rounding never adds up and the countdowns stay true.
             stage.Step((float)Math.Max(0, clock.Elapsed.TotalSeconds - stage.Time));
             window.Show(stage);
-            if (stage.Scenes.Top is { } top && top != shown)
-            {
-                Log.Info($"Showing the scene \"{(shown = top).SceneName}\".");
-            }
 
             var now = clock.Elapsed.TotalSeconds;
             due = Math.Max(now, due + 1.0 / (stage.TargetFrameRate > 0 ? stage.TargetFrameRate : 60));

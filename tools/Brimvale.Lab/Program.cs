@@ -6,5 +6,6 @@ var root = new RootCommand("Brimvale's workbench.")
     ArtCommand.Create(),
     ShotsCommand.Create(),
     MonkeyCommand.Create(),
+    RouteCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -84,6 +84,7 @@ public sealed class SceneStack
 
         var scene = (Scene)stage.Templates.Make(load.Name);
         scene.SceneName = load.Name;
+        Log.Info($"Showing the scene \"{load.Name}\".");
         holder.Add(scene);
     }
 }

@@ -12,7 +12,7 @@ public sealed class KitSample : Scene
             Kit.Heading().Showing("Hail, wanderer! Привет! 😉"),
             Kit.Body().WithMarkup().Showing("Three answered the call of the <b>horn</b>, and <#6FE39A>none</color> turned <i>back</i>."),
             Kit.Divider(),
-            Kit.Grid(10, [.. Stage.Resources.SpriteNames.Where(name => name.StartsWith("UI/icons/", StringComparison.Ordinal)).Select(Kit.Picture)]),
+            Kit.Grid(12, [.. Stage.Resources.SpriteNames.Where(name => name.StartsWith("UI/icons/", StringComparison.Ordinal)).Select(Kit.Picture)]),
             Kit.Panel(Kit.Row(
                 Kit.Slot(170, Kit.Icon("chest", 120), Kit.Badge("3").On(Anchor.TopRight, -8, 8)),
                 Kit.Column(6, Kit.Label().Showing("Oak chest").Left(), Kit.Caption().Showing("Opens in an hour").Left()).Grow(),

@@ -142,6 +142,7 @@ public abstract partial class BaseScene
             Fade(covered, 0, 0.5f);
         }
 
+        Log.Info($"Showing the popup \"{name}\".");
         popup.parentScene = this;
         currentPopup = Canvas.Add(popup);
         popup.FadeTo(1, 0.3f);
