@@ -13,6 +13,7 @@ public sealed class GameController : Component
     public readonly SceneChangeEvent SceneIsChanged = new();
     public readonly WorldsNavigation WorldsData = new();
     public readonly Metric metric = new();
+    public readonly Tuner tuner = new();
 
     /// <summary>The scene that was current when the last load began.</summary>
     public BaseScene? PreviousScene;
@@ -110,6 +111,15 @@ public sealed class GameController : Component
 
     public void ShowAlert(string msg) => scene.OpenPopup<PopupOneButton>("PopupOneButton", popup => popup.Show(GetTranslate(msg)));
 
+    /// <summary>Shows the first login offer that has not been read, once the player's level allows it.</summary>
+    public void ShowLoginOffers()
+    {
+        if (Player.instance.Level >= Player.config.LoginOfferLevel && Player.instance.AvailableLoginOffers.Find(it => !it.isReaded) is { } offer)
+        {
+            scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup => popup.PopulateWithLoginOffer(offer));
+        }
+    }
+
     /// <summary>Plays a video and reports whether it was watched to its end. When none is ready the caller is not called back.</summary>
     public void ShowRewardedVideo(Action<bool> isSuccess)
     {
@@ -127,6 +137,7 @@ public sealed class GameController : Component
     {
         Stage.Set(this);
         Node.Attach(new GraphicCollection());
+        Node.Attach(tuner);
         StartRoutine(TickTimers());
         sceneLoaderUi = Stage.Persistent.Add((SceneLoaderUI)Stage.Templates.Make("Sceneloader").Hidden());
     }

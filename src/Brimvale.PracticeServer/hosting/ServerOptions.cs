@@ -9,6 +9,9 @@ public sealed record ServerOptions
     /// <summary>New characters start at level 60 with VIP rights, cards, armies and goods.</summary>
     public bool Veteran { get; init; }
 
+    /// <summary>Greets players with the login offers. Tests go without, since one would open on each return to the city.</summary>
+    public bool LoginOffers { get; init; } = true;
+
     /// <summary>Makes every draw repeatable.</summary>
     public int? Seed { get; init; }
 
@@ -27,5 +30,6 @@ public sealed record ServerOptions
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 
     /// <summary>In memory, seeded, with a stopped clock, cheap password hashing and a record of the requests.</summary>
-    public static ServerOptions ForTests() => new() { Seed = 1, Clock = ServerClock.Stopped(), PasswordRounds = 10, RecordRequests = true };
+    public static ServerOptions ForTests() =>
+        new() { LoginOffers = false, Seed = 1, Clock = ServerClock.Stopped(), PasswordRounds = 10, RecordRequests = true };
 }

@@ -1,11 +1,31 @@
-/// <summary>One card in full, with its ability, its story and its team abilities.</summary>
+/// <summary>One card in full, with a tab for each thing that the player can learn about it or do with it.</summary>
 [Template("_Popups/PopUpCardInfo")]
-public sealed class PopupFullCardInfo : Popup
+public sealed partial class PopupFullCardInfo : Popup
 {
     public CardRuntime card = null!;
     public CardView? cardView;
-    public Label nameText = null!, skillName = null!, skillText = null!;
-    public Node CardPosition = null!, AbilityInfoContent = null!;
+
+    private TeamAbility? combo;
+
+    public PopupFullCardInfo()
+    {
+        tabController.SetSimpleClickEvent(ComboButton, () => LoadAbilityInfo(combo));
+        tabController.SetSimpleClickEvent(UpgradeButton, OnUpgradeButtonClick);
+        tabController.SetSimpleClickEvent(DisenchantButton, () => Disenchant.PopulateWithInfo(card, _ => LeaveAndReload()));
+        Upgrade.WowEffect = Merge.WowEffect = WowEffect;
+        Upgrade.Upgraded.Add(() =>
+        {
+            ShowOwnerTabs();
+            CelebrateLevel();
+        });
+        Merge.Evolved.Add(evolved =>
+        {
+            PopulateWithCardInfo(evolved);
+            CelebrateEvolution();
+        });
+    }
+
+    private static List<CardRuntime> Reserve => Player.instance.cardsInReserv;
 
     /// <summary>Opens the popup on the current scene and shows a card.</summary>
     public static void Open(CardRuntime card) =>
@@ -13,22 +33,129 @@ public sealed class PopupFullCardInfo : Popup
 
     public void PopulateWithCardInfo(CardRuntime card) => LoadCardInfo(card, null);
 
+    /// <summary>Shows a card in place of any other: on the info page, or with a combo on the page of combos.</summary>
     public void LoadCardInfo(CardRuntime card, TeamAbility? currentCombo = null)
     {
-        this.card = card;
-        CardPosition.SetChildren([cardView = new CardView(card)]);
-        (nameText.Text, skillName.Text, skillText.Text) = (card.Name, card.AbilityName, card.AbilityDescription);
-        LoadAbilityInfo(currentCombo);
+        // The page that was open ends its preview on the card before.
+        BackToInfo();
+        (this.card, combo) = (card, currentCombo);
+        CardPosition.SetChildren([Merge.cardView = cardView = new CardView(card)]);
+        cardView._cardViewEvent.Add(ShowFullscreen);
+        StartFloating(cardView);
+
+        (nameText.Text, fractionText.Text) = (card.Name, card.CardType.Fraction);
+        (skillName.Text, skillText.Text, descriptionText.Text) = (card.AbilityName, card.AbilityDescription, card.Description);
+        fractionIcon.Show(GameController.graphics.GetFractionIcon(card.CardType.Fraction));
+        foreach (var (place, star) in starsPanel.Children.Index())
+        {
+            star.Active = place < card.CardType.Rarity;
+        }
+
+        buyCardButton.Active = card.source != null;
+        ShowOwnerTabs();
+        ShowCreation();
+        if (currentCombo != null)
+        {
+            LoadAbilityInfo(currentCombo);
+        }
     }
 
-    public void LoadAbilityInfo(TeamAbility? currentCombo) =>
-        AbilityInfoContent.SetChildren(card.GetCombos().OrderBy(combo => combo.Id == currentCombo?.Id ? -1 : combo.CardTypes.Count)
-            .Select(combo => new ComboSlotUI().With(row => row.PopulateWithInfo(combo, this))));
+    /// <summary>Lists the card's combos, the given one first and then the smallest.</summary>
+    public void LoadAbilityInfo(TeamAbility? currentCombo)
+    {
+        tabController.SetActive(ComboButton);
+        AbilityInfoContent.SetChildren(card.GetCombos()
+            .OrderBy(listed => listed.Id == currentCombo?.Id ? -1 : listed.CardTypes.Count)
+            .Select(listed => new ComboSlotUI().With(row => row.PopulateWithInfo(listed, this))));
+    }
 
-    protected override Node Layout() =>
-        Kit.TallWindow("", Close, Kit.Column(
-            new Node().Height(900).As(out CardPosition),
-            Kit.Heading().As(out skillName),
-            Kit.Body().As(out skillText),
-            Kit.Scroll(Kit.Column().As(out AbilityInfoContent)).Grow())).TitleAs(out nameText);
+    public void ChangeTab(Node tab) => tabController.SetActive(tabController.GetTabComponentFromContent(tab, needPreload: false) ?? infoButton);
+
+    public void BackToInfo() => ChangeTab(Info);
+
+    public void OnUpgradeButtonClick() => Upgrade.PopulateWithInfo(card);
+
+    private static void ShowFullscreen(CardRuntime shown)
+    {
+        if (GameController.graphics.GetCardImage(shown.GraphicPartName, WithoutParallax: true) is { Picture: not null } art)
+        {
+            GameController.Instance.scene.OpenPopup<FullscreenCardPopup>("PopUpFullscreenCard", popup => popup.SetFullCardGraphics(art));
+        }
+    }
+
+    private void ShowOwnerTabs()
+    {
+        var owned = Reserve.Exists(held => held.Id == card.Id);
+        UpgradeButton.Active = MergeButton.Active = owned;
+        UpgradeButton.Interactable = card.namedStats.ValueOf("LEVEL") < card.Evolution?.MaxLevel;
+        MergeButton.Interactable = card.EvolutionTier < card.EvolutionMaxTier;
+        MergeButton.alarmer.Active = card.isReadyToEvolve;
+        DisenchantButton.Active = owned && !card.InArmy && Reserve.Count(held => held.CardTypeId == card.CardTypeId) > 1;
+    }
+
+    private void ShowCreation()
+    {
+        var needs = Reserve.Exists(held => held.CardTypeId == card.CardTypeId) ? [] : card.CardType.EvolutionAt(1)?.ResourcesNeeded ?? [];
+        AbilitiesPanel.Active = createCardButton.Active = needs.Count > 0;
+        createCardButton.Interactable = needs.Count > 0 && needs.TrueForAll(need => Player.instance.AmountOf(need.Type) >= need.Amount.baseValue);
+        shardsForCreateTransform.SetChildren(needs.Select(need => IndicatingBar.Titled(Tone.Violet).With(bar =>
+        {
+            var held = Player.instance.EnsureResource(need.Type);
+            bar.redIfLessThenMax = bar.GreenIfFull = true;
+            bar.PopulateWithVirtualResourceInfo(held, new Stat(held.AmountStat?.baseValue ?? 0, 0, need.Amount.baseValue, mayExceed: true));
+        })));
+    }
+
+    private void Buy()
+    {
+        var item = card.source!;
+        var message = $"{Say("Do you want to buy card of")}{card.namedStats.ValueOf("Rarity")}{Say("-stars card of")}{card.Name} "
+            + $"{Say("for-za")}{item.PriceInGems} {Say("Gems right now?")}";
+        parentScene.OpenPopup<PopupUseItem>("PopupUseItem", popup => popup.PopulateWithInfo(item, message, "Buy", UseItemTypes.BUY));
+
+        static string Say(string key) => GameController.GetTranslate(key);
+    }
+
+    private void Create() =>
+        IOManager.Instance.SendNewRequest<UpgradeCardResponse>("/api/EvolveCard", new MergeCardsData { cardTypeID = card.CardTypeId }, answer =>
+        {
+            var scene = GameController.Instance.scene;
+            if (!answer.Succeeded)
+            {
+                GameController.Instance.ShowAlert("IMPROVE_CARD_EXISTS");
+                return;
+            }
+
+            if (scene is BarracksScene barracks)
+            {
+                barracks.TabsBar.RefreshActiveTab();
+                barracks.shardsTab.bowerWithCounter.UpdateBower(Player.instance.Shards.Count(shard => shard.isReady));
+            }
+
+            scene.OpenPopup<PopupFindCard>("PopupFindCard", reveal =>
+            {
+                if (Reserve.Find(held => held.Id == answer.Card?.ID) is { } made)
+                {
+                    reveal.LoadCardInfo(made);
+                }
+
+                Close();
+            });
+        });
+
+    private void LeaveAndReload()
+    {
+        var scene = parentScene;
+        Close();
+        IOManager.Instance.UpdatePlayerState(_ =>
+        {
+            scene.Find<ReserveUI>()?.LoadReservCards(Reserve, null);
+            if (scene.Find<ArmyManager>() is { } armies)
+            {
+                // It loads itself whenever it is shown.
+                armies.Active = false;
+                armies.Active = true;
+            }
+        });
+    }
 }

@@ -1,11 +1,7 @@
-using System.Globalization;
-
 /// <summary>What <see cref="CardView"/> and <see cref="CardFull_UI"/> share: the whole card with its live numbers and its tap event.</summary>
 public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight)
 {
     public const float DesignWidth = 300, DesignHeight = 420;
-
-    private static readonly NumberFormatInfo Grouped = NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberGroupSeparator = " " });
 
     /// <summary>Made anew by every fill, so listen after filling.</summary>
     public CardViewEvent _cardViewEvent = new();
@@ -18,7 +14,7 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
     public Sprite? Star => BuiltIn("CardFrame/star");
 
     /// <summary>A number with its thousands set off by blanks.</summary>
-    public static string Format(int value) => value.ToString("#,#,0", Grouped);
+    public static string Format(int value) => Amounts.Grouped(value);
 
     /// <summary>Makes the tap event open the card popup, or takes all listeners from it.</summary>
     public void SetBasePreview(bool enabled)
@@ -65,9 +61,9 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
         healthStat = Show("HEALTH", healthText, Format);
         attackStat = Show("ATTACK", attackText, Format);
         speedStat = Show("SPEED", speedText, Format);
-        Show("LEVEL", level, Plain);
-        mana.Text = Plain(shown.ManaCost);
-        Rarity.Sprite = BuiltIn("GUI/CardFrameNew/lines-stars/st" + Plain(shown.namedStats.BaseOf("Rarity")));
+        Show("LEVEL", level, value => Amounts.Plain(value));
+        mana.Text = Amounts.Plain(shown.ManaCost);
+        Rarity.Sprite = BuiltIn("GUI/CardFrameNew/lines-stars/st" + Amounts.Plain(shown.namedStats.BaseOf("Rarity")));
         Watch(shown.CardDestroyer, Destroyer);
 
         Stat? Show(string name, Label text, Func<int, string> format)
@@ -77,8 +73,6 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
             Watch(stat, (changed, differs) => redraw(text, changed, differs));
             return stat;
         }
-
-        static string Plain(int value) => WireNumber.Text(value);
     }
 
     /// <summary>Raised with the card that was tapped.</summary>
