@@ -22,9 +22,3 @@ public class ReserveUI : Node
 
 /// <summary>The page of the armies.</summary>
 public class ArmyManager : Node;
-
-/// <summary>Lets its node be dragged while it is enabled.</summary>
-public class ItemDragHandler : Component;
-
-/// <summary>Sends what is dropped on its node back to its list.</summary>
-public class DropOffHandler : Component;
