@@ -41,12 +41,13 @@ public sealed class CameraManager : Component
             return;
         }
 
+        // Set first, or the idle seconds left from the last look would end this one at once.
+        HoldingFinger = true;
         if (!FreeLook)
         {
             GoToFreeCamera();
         }
 
-        HoldingFinger = true;
         FreeLookCamera.Position += input.Delta / FingerPerGround * GroundUnit;
     }
 
