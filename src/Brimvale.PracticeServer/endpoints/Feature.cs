@@ -47,6 +47,11 @@ public abstract class Feature
     /// <summary>The feature's timed events. <see cref="EventCalendar"/> fills in their times and leaves out those called off.</summary>
     public virtual IEnumerable<EventData> Events(Character me) => [];
 
+    /// <summary>After an item was used up, for an effect on the feature's own state. A refusal gives the item back.</summary>
+    public virtual void ItemUsed(Character me, ItemEffect effect)
+    {
+    }
+
     /// <summary>Hears of every <see cref="Character.Did"/>, in whichever feature.</summary>
     public virtual void Hear(Character me, Deed deed, int count)
     {

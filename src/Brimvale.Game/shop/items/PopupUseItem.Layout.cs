@@ -9,7 +9,7 @@ public partial class PopupUseItem
         Kit.Window("", Close,
                 Kit.Column(44,
                     Kit.Stack(
-                        Kit.Halo(760),
+                        Kit.Halo(640).Tinted(Theme.Gold),
                         new RewardIconUI(360) { BlocksPointer = false }.As(out icon),
                         PS_StaminaBottle = Bubbles(Theme.Gold),
                         PS_ManaBottle = Bubbles(Theme.Blue)).Height(420).As(out ItemPosition),

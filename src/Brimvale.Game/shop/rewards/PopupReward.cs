@@ -2,13 +2,12 @@
 [Template("_Popups/PopupReward")]
 public partial class PopupReward : Popup
 {
-    private Label list = null!;
+    public PrizeGrid Content = null!;
+    public Button OkButton = null!;
 
-    public void PopulateWithInfo(List<ResourceData> rewards) => Show(ResourceRuntime.ListOf(rewards));
+    public void PopulateWithInfo(List<ResourceData> rewards) => Content.Show(ResourceRuntime.ListOf(rewards), PrizeGrid.Enlarged);
 
-    public void PopulateWithInfo(List<ResourceStringData> rewards) => Show(ResourceRuntime.ListOf(rewards));
+    public void PopulateWithInfo(List<ResourceStringData> rewards) => Content.Show(ResourceRuntime.ListOf(rewards), 1);
 
-    protected override Node Layout() => Kit.Window("", null, Kit.Column(Kit.Body().As(out list), Kit.Button("OK", Close)));
-
-    private void Show(List<ResourceRuntime> rewards) => list.Text = string.Join("\n", rewards.Select(reward => $"{reward.name} {reward.Amount}"));
+    protected override void OnStart() => OkButton.Clicked.Add(Close);
 }

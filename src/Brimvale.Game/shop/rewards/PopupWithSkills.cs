@@ -1,17 +1,67 @@
-/// <summary>Celebrates a new level or VIP level.</summary>
+/// <summary>Celebrates a new level or VIP level. Its opener gives <see cref="CloseButton"/> the action that closes it.</summary>
 [Template("_Popups/PopupWithSkills")]
 public partial class PopupWithSkills : Popup
 {
-    public Button CloseButton = null!;
-    public StatCounterWithDelegate? Endurance;
-    public Image LevelIcon = null!;
-    public Image VipIcon = null!;
+    public Button CloseButton = null!, okButton = null!;
+    public StatCounterWithDelegate? Endurance, Fatigue;
+    public Node LevelIcon = null!, VipIcon = null!;
+    public Label LvlText = null!;
+    public Node Reset = null!, Rewards = null!;
+    public PrizeGrid RewardTransform = null!;
     public List<ResourceRuntime> LevelupRewards = [];
 
-    public void ShowRewards(List<ResourceData> levelupRewards) => LevelupRewards = ResourceRuntime.ListOf(levelupRewards);
+    /// <summary>What the counters showed when the popup was shown.</summary>
+    public int Stamina, Mana;
 
-    public void ShowRewards(List<ResourceStringData> levelupRewards) => LevelupRewards = ResourceRuntime.ListOf(levelupRewards);
+    /// <summary>The tag of the offer that is asked for at a level, if there is one.</summary>
+    public static string? OfferTagAt(int level) =>
+        level > 5 && level % 5 == 0 ? "levelUpBooster" : level > 10 && level % 8 == 0 ? "subscriptionPromo" : null;
 
-    protected override Node Layout() => Kit.Window("", null,
-        Kit.Column(Kit.Icon("star").As(out LevelIcon), Kit.Icon("crown").Hidden().As(out VipIcon), Kit.Button("OK").As(out CloseButton)));
+    public void ShowRewards(List<ResourceData> levelupRewards) => ShowPrizes(ResourceRuntime.ListOf(levelupRewards));
+
+    public void ShowRewards(List<ResourceStringData> levelupRewards) => ShowPrizes(ResourceRuntime.ListOf(levelupRewards));
+
+    public void ShowReset()
+    {
+        var held = Player.instance.EnsureResource("Reset params");
+        var shown = new ResourceStringData { Type = held.type, Name = held.name, Count = Amounts.Plain(held.namedStats.BaseOf("Amount")) };
+        Reset.SetChildren([new RewardIconUI().With(icon => icon.PopulateWithResourceInfo(new ResourceRuntime(shown)))]);
+        Reset.Active = true;
+    }
+
+    public void SaveButtonClick() => Close();
+
+    protected override void OnEnable()
+    {
+        Stamina = Bind(Endurance, "ENDURANCE");
+        Mana = Bind(Fatigue, "FATIGUE");
+        LvlText.Text = Amounts.Plain(Player.instance.namedStats.BaseOf("LEVEL"));
+        okButton.Clicked.Set(AskOffer);
+    }
+
+    private static int Bind(StatCounterWithDelegate? counter, string statName)
+    {
+        counter?.PopulateWithDelegate(Player.instance.namedStats.GetValueOrDefault(statName) ?? new Stat(false));
+        return counter?.ShowValue() ?? 0;
+    }
+
+    private static void AskOffer()
+    {
+        if (OfferTagAt(Player.instance.namedStats.BaseOf("LEVEL")) is { } tag)
+        {
+            GameController.Instance.tuner.AskOffer(tag, lot =>
+            {
+                if (lot != null)
+                {
+                    GameController.Instance.scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup => popup.PopulateWithInfo(lot));
+                }
+            });
+        }
+    }
+
+    private void ShowPrizes(List<ResourceRuntime> prizes)
+    {
+        (LevelupRewards, Rewards.Active) = (prizes, true);
+        RewardTransform.Show(prizes, PrizeGrid.Enlarged);
+    }
 }

@@ -12,5 +12,6 @@ public class ResourceWithCounter : AmountPicker
         resourceIcon.indicator.PopulateWithCustomStatInfo(currentAmount);
     }
 
-    protected override Node Layout() => Kit.Column(Kit.Stack(Kit.Halo(620), new UI_ResourceIcon(320, named: true).As(out resourceIcon)), Controls());
+    protected override Node Layout() =>
+        Kit.Column(Kit.Stack(Kit.Halo(560).Tinted(Theme.Gold), new UI_ResourceIcon(320, named: true).As(out resourceIcon)), Controls());
 }
