@@ -37,6 +37,7 @@ public enum PictureKind
     Arena,
     Offer,
     GemLot,
+    Region,
 }
 
 /// <summary>A graphic name that the content uses, and where.</summary>

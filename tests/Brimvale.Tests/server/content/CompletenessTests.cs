@@ -75,6 +75,7 @@ public sealed class CompletenessTests
             PictureKind.Background => InFamily("backgrounds", use.Name, file),
             PictureKind.Arena => InFamily("arena_icons", use.Name, file),
             PictureKind.Offer => InFamily("offers", use.Name.ToLowerInvariant(), file),
+            PictureKind.Region => InFamily("worlds", use.Name, file),
             PictureKind.GemLot => (ArtFolder.BuiltIn, $"GUI/ShopIcons/{file}"),
             _ => throw new ArgumentOutOfRangeException(nameof(use), use.Kind, "Say here where the client looks this kind up."),
         };
