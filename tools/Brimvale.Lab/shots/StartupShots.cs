@@ -15,7 +15,7 @@ internal static class StartupShots
         studio.Take(game.Sees("Choose your hero").Wait(2), "PopupSelectHero");
         studio.Take(game.Tap("Way of the Shield"), "PopupSelectHero-chosen");
         studio.Take(game.Tap("Choose").Type("PlayerName", "Ulf").Tap("OK"), "PopupPlayerName");
-        studio.Take(game.Type("PlayerName", "Ulfhild").TapAndWatch("OK").Wait(0.45), "Loading");
+        studio.Take(game.Type("PlayerName", "Ulf the Bold").TapAndWatch("OK").Wait(0.42), "Loading");
     }
 
     [Shots("PopupLogin", "PopupSignup")]

@@ -26,8 +26,8 @@ public partial class ChatManager : Component
 
     public static ChatManager Instance => Stage.Current.Single(() => new ChatManager());
 
-    /// <summary>Whether the chat server has confirmed the login on the present connection.</summary>
-    public bool IsLoggedIn { get; private set; }
+    /// <summary>Whether the chat server has confirmed the login on a connection that still stands.</summary>
+    public bool IsLoggedIn { get => field && tc is { IsOpen: true }; private set; }
 
     /// <summary>Connects once the player is logged in. After a failed attempt the next call tries again.</summary>
     public void StartChat()

@@ -8,14 +8,14 @@ public sealed class ChatMiniUI : View
 
     public ChatMiniUI() => this.Height(StripHeight).Aligned(y: Align.End);
 
-    // The text grows upwards out of its window. It always ends in a line break, whose empty line hangs out below.
+    // The text grows upwards out of its window.
     protected override Node Layout() =>
         Kit.Tappable(null,
             new Box(Theme.Well,
                 Kit.Row(20,
                     Kit.Icon("chat", 84),
                     Kit.Stack(Kit.Body("", Theme.SmallSize).WithMarkup().Left().Anchored(Anchor.BottomLeft, Anchor.BottomRight)
-                        .Pivot(Anchor.Bottom).Offset(0, 50).As(out MiniText)).Height(102).Clipped().Grow()))
+                        .Pivot(Anchor.Bottom).As(out MiniText)).Height(98).Clipped().Grow()))
                 .Padding(24, 0))
             .Named("Chat").As(out openButton);
 }

@@ -19,7 +19,7 @@ public sealed partial class ComicsScene
                     .Padding(110, 60, 110, 80).Height(640).Margin(-12, 0, -12, -12).Aligned(y: Align.End))
                 .As(out TextCanvasOverlay),
             new Box(new BoxStyle(SKColors.Black)).Faded(0).As(out FadeComponent),
-            Kit.Stack(new Box(Theme.Backdrop).Faded(0.5f), new CardSelection(ConfirmButtonPressed)).Hidden().As(out CardSelectionObject))
+            new CardSelection(ConfirmButtonPressed).Hidden().As(out CardSelectionObject))
             .As(out canvasGroup);
     }
 

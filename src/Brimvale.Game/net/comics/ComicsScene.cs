@@ -7,7 +7,7 @@ public sealed partial class ComicsScene : BaseScene
     /// <summary>One of each for every page.</summary>
     public Node[] BackgroundImages = [], SceneObjects = [];
 
-    public Node CardSelectionObject = null!;
+    public CardSelection CardSelectionObject = null!;
     public Node FadeComponent = null!;
     public Node TextCanvasOverlay = null!;
     public Label TextField = null!;

@@ -8,5 +8,5 @@ public sealed class PopupSelectHero : Popup
         Close();
     }
 
-    protected override Node Layout() => Kit.Stack(new Box(Theme.Backdrop).Solid(), new CardSelection(ConfirmButtonPressed));
+    protected override Node Layout() => new CardSelection(ConfirmButtonPressed);
 }

@@ -14,12 +14,8 @@ public partial class LoadingScene
         Kit.Column(20, Kit.Label().As(out loadProgressText), Kit.Bar(Tone.Gold, 48).As(out progressBar))
             .Margin(160, 200).Aligned(y: Align.End).As(out progress));
 
-    // The logo and the bar would show through a popup's backdrop, where they only get in its way.
-    protected override void OnUpdate()
-    {
-        progress.Active = currentPopup == null;
-        LogoText.Active = currentPopup is not PopupSelectHero;
-    }
+    // While a popup waits for the player nothing is loading, and the download has a bar of its own.
+    protected override void OnUpdate() => progress.Active = currentPopup == null;
 
     private void ShowProgress(float share)
     {
