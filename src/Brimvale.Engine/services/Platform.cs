@@ -19,7 +19,7 @@ public interface IPlatform
     /// <summary>The standard name of the local time zone.</summary>
     string TimeZone { get; }
 
-    /// <summary>How frames are drawn: "OpenGL" or "Memory".</summary>
+    /// <summary>How frames are drawn: "OpenGL", "OpenGLES2" or "Memory".</summary>
     string GraphicsInterface { get; }
 
     /// <summary>The text on the clipboard.</summary>

@@ -44,6 +44,17 @@ public class LoginTests
     }
 
     [Fact]
+    public void Registering_under_a_taken_address_offers_the_login_and_a_way_back_to_the_game()
+    {
+        using var owner = AtTheLoginPopup().Tap("Sign up").SignsUp(Email, "Thea", "mead").Reaches("City");
+        using var game = Driver.Start(Account.Beginner, server: owner.Server);
+        game.Open<PopupSignup>("PopupSignup", popup => popup.signUpVariant = SignUpVariants.LinkPlayer_to_NotExist_Account);
+        game.SignsUp(Email, "Halvard", "ale").Sees("This account exists already.").Tap("OK").Sees("No account yet?").Tap("Close");
+        game.SignsUp("halvard@example.org", "Halvard", "ale").Reaches("City");
+        Assert.Equal((game.PlayerId, LoginType.FULL), (game.Player.playerId, SavedLogin.Type));
+    }
+
+    [Fact]
     public void Another_players_login_inherits_nothing()
     {
         using var game = Driver.Start(Account.Veteran).Hears(() => ChatManager.Instance.IsLoggedIn);

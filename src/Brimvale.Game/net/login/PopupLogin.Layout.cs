@@ -1,8 +1,12 @@
 public partial class PopupLogin
 {
-    // There is no cross: the start scene has nothing to go back to.
+    private Button closeButton = null!;
+
+    // The start scene has nothing to go back to.
+    protected override void OnStart() => closeButton.Active = scene is not LoadingScene;
+
     protected override Node Layout() =>
-        Kit.Window("Log in", null,
+        Kit.Window("Log in", Close,
             Kit.Column(32,
                 Kit.Picture("UI/mascot").Height(300),
                 Kit.Entry("E-mail", Kit.Input("E-mail", limit: 254).As(out usernameInputField)),
@@ -12,6 +16,7 @@ public partial class PopupLogin
                 Kit.Divider(),
                 Kit.Caption("No account yet?"),
                 Kit.SmallButton("Sign up", OnSignupButtonPressed, Tone.Blue)))
+            .CloseAs(out closeButton)
             .With(_ => usernameInputField.Submitted.Add(_ => passwordInputField.Focus()))
             .With(_ => passwordInputField.Submitted.Add(_ => loginButton.Press()));
 }

@@ -8,7 +8,7 @@ public partial class PopupPlayerName
                 Kit.Input("Enter your name", limit: LongestName).As(out PlayerName),
                 Kit.Caption("4 letters or more").MinSize(0, 104).As(out AdditionalText),
                 Kit.Button("OK").As(out OkButton),
-                Kit.Button(null, Tone.Green, Kit.Label("Change", 52), Kit.Icon("gem"), Kit.Label("", 52).As(out price))
+                Kit.Button(null, Tone.Green, Kit.Label("Change", 52), IndicatingBar.Inline(52).WithIcon("gem").As(out price))
                     .Hidden().As(out paidChangeButton),
                 Kit.SmallButton("Sign up", tone: Tone.Blue).Hidden().As(out SignUpButton),
                 Kit.SmallButton("Log in with Facebook", tone: Tone.Blue).Hidden().As(out FacebookButton)))

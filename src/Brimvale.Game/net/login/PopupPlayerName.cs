@@ -14,7 +14,7 @@ public partial class PopupPlayerName : Popup
     public Button SignUpButton = null!;
     public Button FacebookButton = null!;
 
-    private Label price = null!;
+    private IndicatingBar price = null!;
 
     /// <summary>Prepares it for a character that is yet to be made: OK hands an acceptable name to the opener.</summary>
     public void PopulateFirstName(Action<string> chosen)
@@ -39,7 +39,7 @@ public partial class PopupPlayerName : Popup
         AdditionalText.Text = "";
         OkButton.Active = SignUpButton.Active = false;
         paidChangeButton.Active = true;
-        price.Text = WireNumber.Text(Player.config.ChangeNamePrice);
+        price.ProgressText?.Text = WireNumber.Text(Player.config.ChangeNamePrice);
         paidChangeButton.Interactable = Player.instance.AmountOf(Player.Gems) >= Player.config.ChangeNamePrice;
         paidChangeButton.Clicked.Set(ChangeName);
     }
