@@ -2,11 +2,15 @@ namespace Brimvale.Tests.Core;
 
 public class GraphicLookupTests : ModelFixture
 {
-    private readonly GraphicCollection graphics = new();
+    private readonly GraphicCollection graphics;
 
-    public GraphicLookupTests() => Stage.Resources = Pack("built-in",
-        "_graph/Cards/QeL.svg", "_graph/Cards/Icons/qel_icon.svg", "_graph/Backs/503.svg", "GUI/shopDefault.svg", "_graph/Bosses/egill.svg",
-        "_graph/Bosses/bossprefab.figure.json", "_graph/Bosses/troll.figure.json", "_graph/Card3D/neutral.svg");
+    public GraphicLookupTests()
+    {
+        graphics = new GraphicCollection();
+        Stage.Resources = Pack("built-in",
+            "_graph/Cards/QeL.svg", "_graph/Cards/Icons/qel_icon.svg", "_graph/Backs/503.svg", "GUI/shopDefault.svg", "_graph/Card3D/neutral.svg",
+            "_graph/Bosses/egill.svg", "_graph/Bosses/bossprefab.figure.json", "_graph/Bosses/troll.figure.json");
+    }
 
     [Fact]
     public void Without_bundles_every_lookup_ends_in_its_default()
