@@ -21,7 +21,7 @@ public sealed partial class PopupVS : Popup
     {
         var graphics = GameController.graphics;
         OpponentName.Text = data.Name.Localised();
-        (OpponentAttack.Text, OpponentLife.Text) = (WholeCard.Format(data.Attack), WholeCard.Format(data.Health));
+        (OpponentAttack.Text, OpponentLife.Text) = (Amounts.Grouped(data.Attack), Amounts.Grouped(data.Health));
         PlayerName.Text = Player.instance.playerName;
         PlayerAvatar.Show(graphics.GetIconUI(Player.instance.avatarPicture));
         OpponentAvatar.Color = SKColors.Black;
@@ -105,8 +105,8 @@ public sealed partial class PopupVS : Popup
     private void ShowArmy(Army army)
     {
         editArmy.PopulateWithInfo(army, true);
-        PlayerAttack.Text = WholeCard.Format(army.ArmySquads.Sum(squad => squad.Attack.baseValue));
-        PlayerLife.Text = WholeCard.Format(army.ArmySquads.Sum(squad => squad.Health.baseValue));
+        PlayerAttack.Text = Amounts.Grouped(army.ArmySquads.Sum(squad => squad.Attack.baseValue));
+        PlayerLife.Text = Amounts.Grouped(army.ArmySquads.Sum(squad => squad.Health.baseValue));
         combos.SetChildren(PopupArmyPreview.ComboRows(army));
     }
 
