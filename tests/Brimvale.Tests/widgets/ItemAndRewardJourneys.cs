@@ -97,6 +97,20 @@ public class ItemAndRewardJourneys
     }
 
     [Fact]
+    public void A_card_bought_for_gems_goes_to_the_stash()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var sold = game.Server.Inspect(game.PlayerId, me => me.Content.Items.All.First(item => item.Kind == ResourceType.CARD));
+        var (gems, copies) = (game.Player.gemsAmount, Copies());
+        game.Tap(game.Open<PopupUseItem>("PopupUseItem", popup =>
+            popup.PopulateWithInfo(game.Player.EnsureResource(sold.Key), "", "Buy", UseItemTypes.BUY)).UseButton);
+        game.Sees("Your reward").Tap("OK");
+        Assert.Equal((gems - sold.Gems, copies + 1), (game.Player.gemsAmount, Copies()));
+
+        int Copies() => game.Player.cardsInStash.Find(stack => stack.cardType?.CardTypeId == sold.Card)?.Amount ?? 0;
+    }
+
+    [Fact]
     public void A_price_is_rounded_up_and_cannot_be_tapped_without_the_gems()
     {
         using var game = WithBlessings(0, 2);

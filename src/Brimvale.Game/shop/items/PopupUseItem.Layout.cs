@@ -10,7 +10,7 @@ public partial class PopupUseItem
                 Kit.Column(44,
                     Kit.Stack(
                         Kit.Halo(640).Tinted(Theme.Gold),
-                        new RewardIconUI(360) { BlocksPointer = false }.As(out icon),
+                        new RewardIconUI(360).As(out icon),
                         PS_StaminaBottle = Bubbles(Theme.Gold),
                         PS_ManaBottle = Bubbles(Theme.Blue)).Height(420).As(out ItemPosition),
                     Kit.Body("", 48).As(out Message),
@@ -30,5 +30,6 @@ public partial class PopupUseItem
     }
 
     private static ParticleEmitter Bubbles(SKColor color) =>
-        new ParticleEmitter(Particles.Embers with { Color = color, EndColor = color, Life = new(1, 2) }).Size(460, 260).On(Anchor.Center, 0, 70).Hidden();
+        new ParticleEmitter(Particles.Embers with { Color = color, EndColor = color, Life = new(1, 2) })
+            .Size(460, 260).On(Anchor.Center, 0, 70).Hidden();
 }

@@ -66,6 +66,8 @@ public partial class PopupUseItem : Popup
             buttonText.Text = caption;
         }
 
+        // A tap on an item would only ask for this very popup.
+        icon.BlocksPointer = item.type == ResourceData.CardKey;
         icon.PopulateWithInfo(item);
     }
 

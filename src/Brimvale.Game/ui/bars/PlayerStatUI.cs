@@ -46,7 +46,9 @@ public class PlayerStatUI(Node? under = null, bool showsVip = false) : View
             new Box(Theme.Knob with { BorderWidth = 4, Shadow = 0 }, Kit.Label("", Theme.SmallSize).As(out LevelText))
                 .MinSize(76, 76).Padding(12, 0).On(Anchor.BottomRight, -22, -24)),
         Kit.Column(14,
-            Kit.Row(12, Kit.Label("", 48).Left().Grow().As(out NameText), showsVip ? IndicatingBar.Inline(36).WithIcon("crown").As(out vipLevel) : null),
+            Kit.Row(12,
+                Kit.Label("", 48).Left().Grow().As(out NameText),
+                showsVip ? IndicatingBar.Inline(36).WithIcon("crown").As(out vipLevel) : null),
             under).Grow());
 
     protected override void OnStart()

@@ -31,7 +31,9 @@ public class StatCounterWithDelegate(float fontSize = Theme.HeadingSize) : View
     public void SetStat(Stat originalStat)
     {
         var least = LockOnMinValue && ChangingValue != StatProps.effectiveValue ? Part(originalStat, ChangingValue) : 0;
-        ReceivedStat = CreateVirtual ? new Stat(originalStat.baseValue, least, originalStat.maxValue, false) { name = originalStat.name } : originalStat;
+        ReceivedStat = CreateVirtual
+            ? new Stat(originalStat.baseValue, least, originalStat.maxValue, false) { name = originalStat.name }
+            : originalStat;
     }
 
     public int ShowValue() => Part(ReceivedStat, ShowValueFrom);

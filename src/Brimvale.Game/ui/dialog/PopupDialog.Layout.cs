@@ -1,10 +1,10 @@
 public partial class PopupDialog
 {
-    private Node scenery = null!, namePlate = null!;
+    private Node scenery = null!, halo = null!, namePlate = null!;
 
     protected override Node Layout() => new Box(Theme.Backdrop,
         Kit.Stack(
-                Kit.Halo(1500).On(Anchor.TopLeft, 430, -380).Faded(0.45f),
+                Kit.Halo(1500).On(Anchor.TopLeft, 430, -380).Faded(0.45f).As(out halo),
                 new Image().Size(816, 960).On(Anchor.TopLeft, 30, 24).Pivot(Anchor.BottomLeft).As(out Avatar),
                 new Box(Theme.Window,
                     new Box(Theme.InnerLine).Fill().Margin(26),

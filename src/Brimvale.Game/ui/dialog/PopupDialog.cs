@@ -31,7 +31,7 @@ public partial class PopupDialog : Popup
     private void Say(string picture, string name, string text)
     {
         Avatar.Sprite = Stage.Resources.Sprite(GameController.graphics.speakersCollection + picture);
-        Avatar.Active = picture != NoPicture;
+        Avatar.Active = halo.Active = picture != NoPicture;
         (AvaName.Text, Message.Text) = (name, text);
         namePlate.Active = name != "";
         RewardZone.Active = RewardContent.Children.Count > 0;

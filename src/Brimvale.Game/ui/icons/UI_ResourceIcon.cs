@@ -33,7 +33,7 @@ public class UI_ResourceIcon : Button
     } = true;
 
     /// <summary>Makes a row of a list: a framed picture, and beside it the name over a fill.</summary>
-    public static UI_ResourceIcon WithBar(Tone tone = Tone.Green) =>
+    public static UI_ResourceIcon WithBar(Tone tone = Tone.Blue) =>
         new(icon => icon.Framed(Theme.Panel, IndicatingBar.Titled(tone).Margin(28, 22).As(out icon.indicator)));
 
     public void PopulateWithInfo(ResourceRuntime resourceRuntime,

@@ -47,7 +47,8 @@ public class TabController : Column
 
     /// <summary>Makes a row without contents from translation keys; it may be empty, and filled with <see cref="AddTab(string, Action)"/>.</summary>
     public static TabController Linked(params string[] titles) =>
-        new TabController(titles.Select(title => new TabWithIcon(title))) { IsTabsLinkedToOneContent = true }.With(row => row.CreateListTabsWithoutContent());
+        new TabController(titles.Select(title => new TabWithIcon(title))) { IsTabsLinkedToOneContent = true }
+            .With(row => row.CreateListTabsWithoutContent());
 
     /// <summary>Shows a tab's content in place of the others.</summary>
     public void SetActive(TabWithIcon tab)
