@@ -62,7 +62,8 @@ public class RequestTests
         IOManager.Instance.SendHiddenRequest<EmptyResponse>("/api/GetPlayer", new SimpleData(), answer => accepted.Add(answer.Succeeded));
         Assert.Empty(game.All<Loader>());
         var sent = Assert.Single(game.Settle().Server.Requests);
-        Assert.Equal(("/Duskmere//api/GetPlayer", $$"""{"sessionID":"{{game.Player.SessionId}}","$type":"SimpleData"}"""), (sent.SentPath, sent.Json));
+        Assert.Equal("/Duskmere//api/GetPlayer", sent.SentPath);
+        Assert.Equal($$"""{"sessionID":"{{game.Player.SessionId}}","$type":"SimpleData"}""", sent.Json);
 
         IOManager.Instance.SendHiddenRequest<EmptyResponse>("api/GetPlayer", new SimpleData(), answer => accepted.Add(answer.Succeeded), true);
         game.Settle();

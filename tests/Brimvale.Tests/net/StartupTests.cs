@@ -11,7 +11,8 @@ public class StartupTests
     {
         using var game = Driver.Start(Account.New);
         game.Server.AddPlayer("another device", "Halvard");
-        var bytes = BundleStore.Shared.Manifest.Bundles.Where(it => it.Name.Contains("base")).Sum(it => BundleStore.Shared.Find(it.Name)!.Body.Length);
+        var bytes = BundleStore.Shared.Manifest.Bundles.Where(it => it.Name.Contains("base"))
+            .Sum(it => BundleStore.Shared.Find(it.Name)!.Body.Length);
         game.Sees("Content Download Require").Sees(FormattableString.Invariant($"{bytes / 1048576.0:F2}MB"));
         Assert.DoesNotContain(game.Server.Requests, request => request is { Method: "GET", Name: Icons });
 

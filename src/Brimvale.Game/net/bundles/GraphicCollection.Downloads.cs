@@ -19,7 +19,9 @@ public partial class GraphicCollection
     /// <summary>Whether the pictures of a new bundle are parsed in the background, so that no frame has to.</summary>
     public bool PreparesPictures { get; set; }
 
-    /// <summary>Begins a new start: drops all bundles, ends their downloads and fetches the manifest. A failure offers a restart instead of calling.</summary>
+    /// <summary>
+    /// Begins a new start: drops all bundles, ends their downloads and fetches the manifest. A failure offers a restart instead of calling.
+    /// </summary>
     public void GetManifest(string manifestAddress, Action<bool> isDone)
     {
         StopAllRoutines();
@@ -116,8 +118,8 @@ public partial class GraphicCollection
         GameController.Instance.scene.OpenPopup<PopupOneButton>("PopupWithMascote", popup =>
         {
             popup.Title.Text = GameController.GetTranslate("Content Download Require");
-            popup.Message.Text =
-                GameController.GetTranslate("Welcome to the World of Scandinavian Myths! Before we can start you must download some files with overall size")
+            popup.Message.Text = GameController.GetTranslate(
+                    "Welcome to the World of Scandinavian Myths! Before we can start you must download some files with overall size")
                 + $" <br>{Megabytes(bytes)}MB <br>{GameController.GetTranslate("Please confirm download and wait a little bit.")}<br> 😉";
             popup.buttonText.Text = GameController.GetTranslate("Download");
             popup.button.onClickEvent.Set(() =>

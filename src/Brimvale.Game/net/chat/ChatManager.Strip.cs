@@ -52,7 +52,9 @@ public partial class ChatManager
     private static string MarkupOf(ChatResponce line)
     {
         var text = Markup.Escape($"{line.FromPlayer} : {line.Message}");
-        return line.color_html == PlainColour || Markup.ParseColor(line.color_html) == null ? $"{text}<br>" : $"<{line.color_html}>{text}</color><br>";
+        return line.color_html == PlainColour || Markup.ParseColor(line.color_html) == null
+            ? $"{text}<br>"
+            : $"<{line.color_html}>{text}</color><br>";
     }
 
     // A redraw in place of an append keeps the strip's text, and the time it takes to shape, from growing all evening.
