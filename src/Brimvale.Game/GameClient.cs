@@ -22,7 +22,8 @@ public sealed class GameClient
         stage.Templates.RegisterAll(typeof(GameClient).Assembly);
         if (firstScene != null)
         {
-            firstScene = stage.Templates.Names.FirstOrDefault(name => stage.Templates.HasScene(name) && name.Equals(firstScene, StringComparison.OrdinalIgnoreCase))
+            firstScene = stage.Templates.Names
+                .FirstOrDefault(name => stage.Templates.HasScene(name) && name.Equals(firstScene, StringComparison.OrdinalIgnoreCase))
                 ?? throw new ArgumentException($"No scene is named \"{firstScene}\".");
         }
 
