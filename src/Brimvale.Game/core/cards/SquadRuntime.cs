@@ -84,6 +84,20 @@ public sealed class SquadRuntime : IDisposable
         wasUpdated.Raise();
     }
 
+    /// <summary>Puts these cards in place of the members, follows their attack and health from now on, and recomputes.</summary>
+    public void SetMembers(List<CardRuntime> cards)
+    {
+        Dispose();
+        squadMembers = cards;
+        foreach (var member in cards)
+        {
+            Watch(member, "ATTACK");
+            Watch(member, "HEALTH");
+        }
+
+        UpdateSquadInfo();
+    }
+
     /// <summary>Swaps two members; a card moved to an empty position goes last.</summary>
     public List<CardRuntime> ChangeMemberPosition(int fromPosition, int newPosition)
     {
