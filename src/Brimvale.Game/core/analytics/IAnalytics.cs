@@ -6,4 +6,7 @@ public interface IAnalytics
     void ReportEvent(string name, JsonObject? values);
 
     void SetProfileName(string name);
+
+    /// <summary>Sends the events that the service has buffered. One that writes each at once has nothing to do.</summary>
+    void Flush() { }
 }
