@@ -9,7 +9,12 @@ internal static class CityArt
 
     private static readonly ParticleLook Motes = Particles.Embers with
     {
-        Shape = EmitterShape.Disc, Rate = 7, Speed = new(20, 70), Size = new(16, 34), Color = Theme.White, EndColor = Theme.Rune,
+        Shape = EmitterShape.Disc,
+        Rate = 7,
+        Speed = new(20, 70),
+        Size = new(16, 34),
+        Color = Theme.White,
+        EndColor = Theme.Rune,
     };
 
     public static Node Sky(Action onMoon) => Picture("sky").Pin(Anchor.Top).Holding(
