@@ -99,6 +99,8 @@ public sealed class Character
         profile.Vip = world.Content.Vips.ForPoints(kit.Goods.AmountOf(ItemKeys.Vip)).Number;
         character.Grant(kit.Goods);
 
+        // The client takes any card whose id is in its reserve for its own, so each character's ids begin in a range of their own.
+        character.Barracks.LastCardId = id * 10_000;
         var cards = kit.Reserve.Select(card => character.Barracks.Add(card.Card, card.Level)).ToList();
         foreach (var (army, squads) in kit.Armies.Index())
         {

@@ -3,11 +3,7 @@ namespace Brimvale.Testing;
 /// <summary>The ways to the gallery, to one card's popup and to the stacks that can be disenchanted.</summary>
 public static class CardSteps
 {
-    public static Driver OpenGallery(this Driver game)
-    {
-        GameController.Instance.LoadScene("Gallery");
-        return game.Reaches("Gallery");
-    }
+    public static Driver OpenGallery(this Driver game) => game.Visit("Gallery").Reaches("Gallery");
 
     /// <summary>Pages forward to a card type and taps it.</summary>
     public static Driver TapInGallery(this Driver game, int cardType)
@@ -20,18 +16,16 @@ public static class CardSteps
         return game.Tap<CardView>(view => view.card.CardTypeId == cardType);
     }
 
-    /// <summary>Opens the popup of the player's newest card of a type.</summary>
+    /// <summary>Goes to the barracks' reserve and taps the player's newest hero of a type.</summary>
     public static Driver OpenCard(this Driver game, int cardType)
     {
-        PopupFullCardInfo.Open(game.Player.cardsInReserv.Where(card => card.CardTypeId == cardType).MaxBy(card => card.Id)!);
-        return game.Settle();
+        var barracks = (game.SceneName == "BarracksScene" ? game : game.EnterBarracks()).Find<BarracksScene>();
+        var newest = game.Tap(barracks.reserveTab).Player.cardsInReserv.Where(card => card.CardTypeId == cardType).Max(card => card.Id);
+        var view = game.Find<CardFull_UI>(listed => listed.card.Id == newest);
+        return game.ScrollTo(view).Tap(view);
     }
 
-    public static Driver OpenDisenchanting(this Driver game)
-    {
-        GameController.Instance.LoadScene("BarracksScene");
-        return game.Reaches("BarracksScene").Tap(game.Find<BarracksScene>().disenchantTab);
-    }
+    public static Driver OpenDisenchanting(this Driver game) => game.EnterBarracks("Disenchant");
 
     public static RewardIconUI Stack(this Driver game, int cardType) =>
         game.Find<MassDisenchant>().FindAll<RewardIconUI>().Single(cell => cell.resource.cardType?.CardTypeId == cardType);

@@ -43,8 +43,7 @@ internal static class CardShots
     {
         using var server = PracticeHost.Start(ServerOptions.ForTests() with { LoginOffers = true });
         using var game = Driver.Start(Account.Veteran, server: server, language: studio.Language, greetings: true);
-        GameController.Instance.ShowLoginOffers();
-        studio.Take(game.Settle().Wait(1), "PopupOfferInfo-announcement");
+        studio.Take(game.Wait(1), "PopupOfferInfo-announcement");
         studio.Take(game.Tap("right").Wait(1), "PopupOfferInfo");
 
         var tiers = GameContent.Shared.Promos.ByTag["levelUpBooster"].Select(offer => offer.ToWire()).ToList();

@@ -12,20 +12,14 @@ public sealed partial class MassDisenchant
     public Slider slider = null!;
     public Label sliderStart = null!, sliderCurrent = null!, sliderEnd = null!;
 
-    private Node sliderNumbers = null!, hint = null!;
+    private Node stepper = null!, hint = null!;
 
     // The tutorial puts its arrow on the top left of the well, three levels above a stack.
     protected override Node Layout() => Kit.Column(
         Kit.Panel(Kit.Column(20,
             Kit.Row(20, [.. Enumerable.Range(0, SlotCount).Select(_ => new SlotContainer(CellSize, CellSize).With(slots.Add))]).Centered(),
             Kit.Stack(
-                Kit.Column(0,
-                    Kit.Row(20,
-                        Kit.Knob("minus", () => slider.Value--, 120).As(out minusButton),
-                        Kit.Slider().With(it => it.WholeNumbers = true).Grow().As(out slider),
-                        Kit.Knob("plus", () => slider.Value++, 120).As(out plusButton)),
-                    Kit.Stack(Kit.Caption().Left().As(out sliderStart), Kit.Heading().As(out sliderCurrent), Kit.Caption().Right().As(out sliderEnd))
-                        .Margin(166, 0).As(out sliderNumbers)),
+                Kit.Stepper(out minusButton, out slider, out plusButton, out sliderStart, out sliderCurrent, out sliderEnd).As(out stepper),
                 Kit.Caption("Tap a stack of copies to choose how many to turn into dust.").As(out hint)).Height(196),
             Kit.Divider(),
             Kit.Scroll(new RewardList(170).Hug().As(out rewardsScrollView), axes: Axes.Horizontal).Height(200),

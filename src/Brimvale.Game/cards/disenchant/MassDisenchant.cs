@@ -9,6 +9,12 @@ public sealed partial class MassDisenchant : View
 
     private readonly Dictionary<Stat, int> maximumBeforePicking = [];
 
+    public MassDisenchant()
+    {
+        minusButton.AddTemplateAction(() => slider.Value--);
+        plusButton.AddTemplateAction(() => slider.Value++);
+    }
+
     public void ClearTab()
     {
         ClearScrollView();
@@ -25,12 +31,12 @@ public sealed partial class MassDisenchant : View
             slot.ActivateSlot(place == cardsFeeders.Count);
             if (cardsFeeders.ElementAtOrDefault(place) is { } cell)
             {
-                Put(cell, slot);
+                cell.SetParent(slot);
             }
         }
 
-        slider.Active = plusButton.Active = minusButton.Active = sliderNumbers.Active = cardsFeeders.Exists(cell => cell.isSelected);
-        hint.Active = !slider.Active;
+        stepper.Active = cardsFeeders.Exists(cell => cell.isSelected);
+        hint.Active = !stepper.Active;
         disenchantButton.Interactable = cardsFeeders.Count > 0;
     }
 
@@ -103,7 +109,7 @@ public sealed partial class MassDisenchant : View
     {
         if (cardsFeeders.Remove(feeder))
         {
-            Put(feeder, CardsScrollView);
+            feeder.SetParent(CardsScrollView);
             feeder.SiblingIndex = 0;
             feeder.Get<ItemDragHandler>()?.Enabled = false;
             feeder.SetHighlightingEnabled(false);
@@ -153,17 +159,6 @@ public sealed partial class MassDisenchant : View
     protected override void OnEnable() => Reload();
 
     protected override void OnDisable() => ClearTab();
-
-    // A cell may come from a drag, which leaves it wherever the pointer was.
-    private static void Put(Node cell, Node parent)
-    {
-        if (cell.Parent != parent)
-        {
-            cell.SetParent(parent);
-        }
-
-        (cell.Floating, cell.Position, cell.Scale) = (false, Vector2.Zero, Vector2.One);
-    }
 
     private void Reload()
     {

@@ -48,7 +48,8 @@ public sealed class PopupDisenchant : View
     private void Offer(List<ResourceData>? yield, Func<DisenchantData> body, Action<bool>? answered)
     {
         Content.Show(Rewards = ResourceRuntime.ListOf(yield));
-        OkButton.Clicked.Set(() => IOManager.Instance.SendNewRequest<EmptyResponse>(Endpoint, body(), answer => answered?.Invoke(answer.Succeeded)));
+        OkButton.Clicked.Set(() =>
+            IOManager.Instance.SendNewRequest<EmptyResponse>(Endpoint, body(), answer => answered?.Invoke(answer.Succeeded)));
     }
 
     private void Rescale(int count) => Rewards.ForEach(reward => reward.AmountStat?.Preview(reward.AmountStat.baseValue * (count - 1)));

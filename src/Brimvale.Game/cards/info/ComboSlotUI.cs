@@ -29,6 +29,7 @@ public sealed class ComboSlotUI : View
             TeamAbility.ComboType.TRIGGER => GameController.GetTranslate("Triggering"),
             _ => "",
         };
+        triggeredStatusText.Active = triggeredStatusText.Text != "";
     }
 
     protected override Node Layout() =>

@@ -31,13 +31,12 @@ public sealed partial class PopupFullCardInfo
                 (Tab("Combo", "people").As(out ComboButton), Kit.Scroll(Kit.Column().As(out AbilityInfoContent), "This card is in no combo.")),
                 (Tab("Upgrade", "up").As(out UpgradeButton), new UpgradeCard().As(out Upgrade)),
                 (Tab("Evolution", "star").As(out MergeButton), new MergingManager().As(out Merge)),
-                (Tab("Dust", "anvil").As(out DisenchantButton), new PopupDisenchant().As(out Disenchant))).Grow().As(out tabController)))
+                (Tab("Dust", "trash").As(out DisenchantButton), new PopupDisenchant().As(out Disenchant))).Grow().As(out tabController)))
             .TitleAs(out nameText).CloseAs(out closeButton),
         Kit.Stack(
             new Box(Theme.Backdrop),
             new Box(Theme.Backdrop),
-            Kit.Rays(2300),
-            Kit.Halo(2000),
+            PopupFindCard.Radiance(),
             Kit.Ribbon("Evolved!").On(Anchor.Center, 0, -860).As(out banner)).Solid().Hidden().As(out curtain),
         new Node().As(out spotlight),
         new Box(new BoxStyle(Theme.White)).Faded(0).As(out flash)).With(sound);
@@ -45,15 +44,15 @@ public sealed partial class PopupFullCardInfo
     private static TabWithIcon Tab(string title, string icon) => new(title, icon) { GreysOut = true };
 
     private Node Showcase() => Kit.Stack(
-        Kit.Halo(1100).Faded(0.6f),
-        Kit.Column(10, Kit.Icon(170).As(out fractionIcon), Kit.Label().As(out fractionText)).Width(320).Pin(Anchor.Left),
+        Kit.Halo(1250).Faded(0.6f),
+        Kit.Column(10, Kit.Icon(170).As(out fractionIcon), Kit.Label().As(out fractionText)).Width(290).Pin(Anchor.Left),
         Kit.Column(10,
             new Grid(3, 4, [.. Enumerable.Range(0, MostStars).Select(_ => Kit.Picture("CardFrame/star").Size(82))]) { Justify = Align.Center }
-                .Margin(32, 0).As(out starsPanel),
-            Kit.Label("Rarity")).Width(320).Pin(Anchor.Right),
-        new Node().Size(530, 742).On(Anchor.Center).As(out CardPosition),
+                .Margin(18, 0).As(out starsPanel),
+            Kit.Label("Rarity")).Width(290).Pin(Anchor.Right),
+        new Node().Size(610, 854).On(Anchor.Center).As(out CardPosition),
         new ParticleEmitter(Particles.Burst with { Shape = EmitterShape.Ring, Burst = 70 }) { PlaysWhenShown = false }
-            .Size(530, 742).On(Anchor.Center).As(out WowEffect)).Height(800);
+            .Size(610, 854).On(Anchor.Center).As(out WowEffect)).Height(920);
 
     private Node InfoPage() => Kit.Column(
         Kit.Scroll(Kit.Column(

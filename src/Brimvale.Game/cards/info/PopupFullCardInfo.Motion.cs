@@ -31,7 +31,7 @@ public sealed partial class PopupFullCardInfo
             .Append(curtain.FadeTo(1, 0.25f))
             .Join(view.TurnTo(0, 1.1f).Eased(Ease.OutCubic))
             .Join(view.FlyTo(curtain.WorldPosition, 1.1f))
-            .Join(view.ScaleTo(1.8f, 1.1f).Eased(Ease.OutBack))
+            .Join(view.ScaleTo(1.6f, 1.1f).Eased(Ease.OutBack))
             .Then(() =>
             {
                 view.SalutesList[3].Active = view.RareStarsList[0].Active = true;

@@ -11,6 +11,7 @@ public sealed partial class PopupFullCardInfo : Popup
     {
         tabController.SetSimpleClickEvent(ComboButton, () => LoadAbilityInfo(combo));
         tabController.SetSimpleClickEvent(UpgradeButton, OnUpgradeButtonClick);
+        tabController.SetSimpleClickEvent(MergeButton, OnMergeButtonClick);
         tabController.SetSimpleClickEvent(DisenchantButton, () => Disenchant.PopulateWithInfo(card, _ => LeaveAndReload()));
         Upgrade.WowEffect = Merge.WowEffect = WowEffect;
         Upgrade.Upgraded.Add(() =>
@@ -75,6 +76,11 @@ public sealed partial class PopupFullCardInfo : Popup
 
     public void OnUpgradeButtonClick() => Upgrade.PopulateWithInfo(card);
 
+    /// <summary>Has nothing to do: the evolution page fills itself as it is shown.</summary>
+    public void OnMergeButtonClick()
+    {
+    }
+
     private static void ShowFullscreen(CardRuntime shown)
     {
         if (GameController.graphics.GetCardImage(shown.GraphicPartName, WithoutParallax: true) is { Picture: not null } art)
@@ -97,8 +103,9 @@ public sealed partial class PopupFullCardInfo : Popup
     {
         var needs = Reserve.Exists(held => held.CardTypeId == card.CardTypeId) ? [] : card.CardType.EvolutionAt(1)?.ResourcesNeeded ?? [];
         AbilitiesPanel.Active = createCardButton.Active = needs.Count > 0;
-        createCardButton.Interactable = needs.Count > 0 && needs.TrueForAll(need => Player.instance.AmountOf(need.Type) >= need.Amount.baseValue);
-        shardsForCreateTransform.SetChildren(needs.Select(need => IndicatingBar.Titled(Tone.Violet).With(bar =>
+        createCardButton.Interactable =
+            needs.Count > 0 && needs.TrueForAll(need => Player.instance.AmountOf(need.Type) >= need.Amount.baseValue);
+        shardsForCreateTransform.SetChildren(needs.Select(need => IndicatingBar.Titled(Tone.Slate).With(bar =>
         {
             var held = Player.instance.EnsureResource(need.Type);
             bar.redIfLessThenMax = bar.GreenIfFull = true;

@@ -14,6 +14,10 @@ public sealed class PopupFindCard : Popup
 
     private Node place = null!, light = null!, finalSalute = null!;
 
+    /// <summary>The golden light behind a card that is being celebrated.</summary>
+    public static Node Radiance() =>
+        Kit.Stack([.. new[] { Kit.Rays(2400), Kit.Halo(2400) }.Select(light => light.Tinted(Theme.Gold).With(it => it.Additive = true))]);
+
     public void LoadCardInfo(CardRuntime card)
     {
         var view = CardGO = place.Add(new CardView(card) { Turn = -540 }.Scaled(0.01f));
@@ -32,7 +36,7 @@ public sealed class PopupFindCard : Popup
         Kit.Tappable(Close,
             new Box(Theme.Backdrop),
             new Box(Theme.Backdrop),
-            Kit.Stack(Kit.Rays(2100), Kit.Halo(1900)).Scaled(0).As(out light),
+            Radiance().Scaled(0).As(out light),
             new ParticleEmitter(Particles.Embers with { Rate = 30 }).Hidden().As(out finalSalute),
             Kit.Ribbon("New card!").TextAs(out text).On(Anchor.Center, 0, -860),
             new Node().Size(870, 1218).On(Anchor.Center).As(out place),

@@ -13,7 +13,7 @@ public sealed partial class MergingManager
             Tier(Theme.Panel, out evolutionBefore, out maxLevelBefore, out speedBefore),
             Kit.Icon("right", 90),
             Tier(Theme.MarkedPanel, out evolutionAfter, out maxLevelAfter, out speedAfter)),
-        Kit.Well(Kit.Scroll(Kit.Grid(3).With(grid => grid.Justify = Align.Center).As(out Slot))).Padding(10).Grow(),
+        Kit.Scroll(new Grid(2, 16) { Justify = Align.Center }.As(out Slot)).Grow(),
         Kit.Row(16, Kit.Caption("Level"), Kit.Label().As(out currentLevelText)).Centered().Hidden(),
         Kit.Body("", Theme.SmallSize).Tinted(Theme.Bad).As(out UnAvailableText),
         Kit.Button("Evolve", tone: Tone.Violet).As(out UpgradeButton));

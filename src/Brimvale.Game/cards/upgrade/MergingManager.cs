@@ -35,10 +35,11 @@ public sealed partial class MergingManager : View
     /// <summary>Lists what the next tier needs, and tells whether the card can evolve now.</summary>
     public bool CheckStatsAndResources()
     {
-        Slot.SetChildren((Next?.ResourcesNeeded ?? []).Select(need => new UI_ResourceIcon(250, named: true).With(icon =>
+        Slot.SetChildren((Next?.ResourcesNeeded ?? []).Select(need => UI_ResourceIcon.WithBar(Tone.Slate).With(icon =>
         {
             var owned = Player.instance.GetResource(need.Type)?.AmountStat?.baseValue ?? 0;
-            icon.PopulateWithInfo(new ResourceRuntime(need.Type, owned, 0, need.Amount.baseValue, true), showMaxValue: true, redIfLessThenMax: true);
+            var share = new ResourceRuntime(need.Type, owned, 0, need.Amount.baseValue, mayExceed: true);
+            icon.PopulateWithInfo(share, showMaxValue: true, redIfLessThenMax: true);
         })));
         return !IsBelowCap && cardRuntime.isReadyToEvolve && cardRuntime.EvolutionTier < cardRuntime.EvolutionMaxTier;
     }

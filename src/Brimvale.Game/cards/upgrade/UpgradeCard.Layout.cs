@@ -11,14 +11,8 @@ public sealed partial class UpgradeCard
             Kit.Row(16, Kit.Caption("Level"), Kit.Label().WithMarkup().As(out Levels)).Centered().Grow(1.4f),
             Growth("sword").As(out atkText),
             Growth("heart").As(out healthText))),
-        Kit.Column(0,
-            Kit.Row(20,
-                Kit.Knob("minus", size: 120).As(out MinusButton),
-                Kit.Slider().With(slider => slider.WholeNumbers = true).Grow().As(out LevelSlider),
-                Kit.Knob("plus", size: 120).As(out PlusButton)),
-            Kit.Stack(Kit.Caption().Left().As(out SliderStart), Kit.Heading().As(out SliderCurrent), Kit.Caption().Right().As(out SliderEnd))
-                .Margin(166, 0)),
-        Kit.Well(Kit.Scroll(Kit.Grid(2).As(out ResourcesContent))).Padding(10).Grow(),
+        Kit.Stepper(out MinusButton, out LevelSlider, out PlusButton, out SliderStart, out SliderCurrent, out SliderEnd),
+        Kit.Well(Kit.Scroll(new Grid(2, 20).As(out ResourcesContent))).Padding(10).Grow(),
         Kit.Row(
             Kit.Column(0, Kit.Caption("Experience needed").Left(), Kit.Heading().Left().As(out Exp)).Grow(),
             Kit.Button("Level up").As(out UpgradeButton)));

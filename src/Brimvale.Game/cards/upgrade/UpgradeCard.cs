@@ -105,7 +105,12 @@ public sealed partial class UpgradeCard : View
             WowEffect?.Active = answer.Succeeded;
             if (answer.Succeeded)
             {
-                TakeStats(card, answer.Card);
+                // The reserve may have been rebuilt since the page was filled.
+                foreach (var copy in Player.instance.cardsInReserv.Where(held => held.Id == card.Id).Union([card]))
+                {
+                    TakeStats(copy, answer.Card);
+                }
+
                 Celebrate(card);
             }
             else

@@ -12,6 +12,12 @@ public sealed partial class PopupOfferInfo
     /// <summary>Holds the rows of the higher tiers.</summary>
     public Node content = null!;
 
+    private Window window = null!;
+    private Node divider = null!;
+
+    // Pages differ in height. Hung from the top, the window keeps its arrows under the pointer.
+    private void HoldStill() => window.Sheet.Aligned(y: Align.Start).Margin(50, 380, 50, 90);
+
     protected override Node Layout() =>
         Kit.Window("", Close, Kit.Column(
             Kit.Stack(
@@ -24,12 +30,12 @@ public sealed partial class PopupOfferInfo
                 Kit.Knob("right").On(Anchor.Right, -30).Hidden().As(out forwardButton)).Height(660).Margin(0, 0, 0, 14),
             Kit.Scroll(Kit.Column(20,
                 Kit.Body().As(out Description),
-                Kit.Divider(),
+                Kit.Divider().As(out divider),
                 Kit.Heading("You get").As(out StaticRewardsText),
                 new RewardList().As(out StaticRewardsContent),
                 Kit.Heading("You may also get").As(out PossibleRewardsText),
                 new RewardList().As(out PossibleRewardsContent),
                 Kit.Heading("Next levels of this offer").As(out offerLevelsText),
                 Kit.Column(20).As(out content))).Grow(),
-            Kit.Button(null, Tone.Green, new OfferPrice().As(out price)).As(out BuyButton))).TitleAs(out Name);
+            Kit.Button(null, Tone.Green, new OfferPrice().As(out price)).As(out BuyButton))).TitleAs(out Name).As(out window);
 }

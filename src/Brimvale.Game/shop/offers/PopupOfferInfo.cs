@@ -26,6 +26,7 @@ public sealed partial class PopupOfferInfo : Popup
         var place = offers.FindIndex(listed => listed.Id == offer.Id);
         if (place >= 0)
         {
+            HoldStill();
             (backButton.Active, forwardButton.Active) = (place > 0, place < offers.Count - 1);
             backButton.Clicked.Set(() => PopulateWithLoginOffer(offers[place - 1]));
             forwardButton.Clicked.Set(() => PopulateWithLoginOffer(offers[place + 1]));
@@ -40,7 +41,7 @@ public sealed partial class PopupOfferInfo : Popup
         Lot = lot;
         ShowRewards(lot?.StaticRewards ?? [], StaticRewardsText, StaticRewardsContent);
         ShowRewards(lot?.PossibleRewards ?? [], PossibleRewardsText, PossibleRewardsContent);
-        BuyButton.Active = lot != null;
+        BuyButton.Active = divider.Active = lot != null;
         offerTimer.Parent!.Active = lot?.Timer.TimeRemain > 0;
         offerLevelsText.Active = content.Active = lot?.LinkedLots.Count > 0;
         content.SetChildren((lot?.LinkedLots ?? []).Where(tier => tier.Level > lot!.Level)

@@ -11,13 +11,7 @@ public abstract class AmountPicker : View
     /// <summary>Its effective value is the chosen amount, its maximum what there is.</summary>
     public Stat currentAmount = new(1, 1, 1, false);
 
-    protected Node Controls() => Kit.Column(0,
-        Kit.Row(20,
-            Kit.Knob("minus", size: 120).As(out MinusButton),
-            Kit.Slider().With(it => it.WholeNumbers = true).Grow().As(out slider),
-            Kit.Knob("plus", size: 120).As(out PlusButton)),
-        Kit.Stack(Kit.Caption().Left().As(out SliderStart), Kit.Heading().As(out SliderCurrent), Kit.Caption().Right().As(out SliderEnd))
-            .Margin(166, 0));
+    protected Node Controls() => Kit.Stepper(out MinusButton, out slider, out PlusButton, out SliderStart, out SliderCurrent, out SliderEnd);
 
     /// <summary>Starts over at one of this resource.</summary>
     protected void Offer(ResourceRuntime offered)

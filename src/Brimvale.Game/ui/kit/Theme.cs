@@ -62,7 +62,7 @@ public static class Theme
     public static BoxStyle Button(Tone tone) => new(Fill(tone), 30, Fill(Tone.Gold), 7, Gloss: tone == Tone.Slate ? 0.06f : 0.18f, Shadow: 8);
 
     /// <summary>The filled part of a bar.</summary>
-    public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: 0.3f);
+    public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: tone == Tone.Slate ? 0.06f : 0.3f);
 
     /// <summary>A rim without an inside, to frame a picture or mark a choice.</summary>
     public static BoxStyle Rim(Tone tone, float radius = 28, float width = 6) => new(null, radius, Fill(tone), width);

@@ -1,0 +1,119 @@
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+public sealed class CardViewTests : IDisposable
+{
+    private readonly Driver game = Driver.Offline("KitSample");
+    private readonly Node table;
+
+    public CardViewTests()
+    {
+        Player.config.MergeCardTypes(StaticTables.CardTypes(GameContent.Shared));
+        table = game.Stage.Scenes.Top!.Canvas.Add(Kit.Row().Solid());
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(8, 1, "common", "evolution-1", "lines-stars/1")]
+    [InlineData(9, 2, "rare", "evolution-2", "lines-stars/2")]
+    [InlineData(10, 3, "epic", "evolution-3", "lines-stars/3")]
+    [InlineData(40, 1, "common", "evolution-1", "lines-stars/noevo")]
+    public void Rarity_picks_the_frame_and_the_tier_its_pips(int type, int tier, string frame, string listPips, string pips)
+    {
+        var card = Card(type, tier);
+
+        Assert.EndsWith(frame, new CardFull_UI(card).FrameFront.Sprite!.Name);
+        Assert.EndsWith(listPips, new CardFull_UI(card).EvolutionSprite.Sprite!.Name);
+        Assert.EndsWith(pips, new CardView(card).EvolutionSprite.Sprite!.Name);
+        Assert.EndsWith(pips, new CardIconUI(card).EvolutionSprite.Sprite!.Name);
+    }
+
+    [Fact]
+    public void Numbers_follow_the_card_and_each_widget_pulses_by_its_own_rule()
+    {
+        var card = Card(1);
+        var (listed, large, icon) = (table.Add(new CardFull_UI(card)), table.Add(new CardView(card)), table.Add(new CardIconUI(card)));
+        var (attack, level) = (card.namedStats["ATTACK"], card.namedStats["LEVEL"]);
+        icon.sideText.Color = Theme.Gold;
+
+        attack.Announce();
+        level.Announce();
+        Assert.Equal((true, false, false), (listed.attackText.IsTweening, large.attackText.IsTweening, icon.sideText.IsTweening));
+
+        attack.Preview(1500 - attack.baseValue);
+        level.baseValue = 4;
+        Assert.Equal(("1 500", Theme.Raised, true), (large.attackText.Text, large.attackText.Color, large.attackText.IsTweening));
+        Assert.Equal(("4", Theme.Gold), (icon.sideText.Text, icon.sideText.Color));
+
+        attack.Preview(-1);
+        Assert.Equal(Theme.Lowered, listed.attackText.Color);
+        game.Wait(1);
+        Assert.Equal(Vector2.One, listed.attackText.Scale);
+    }
+
+    [Fact]
+    public void A_view_leaves_with_its_card_and_forgets_the_card_before()
+    {
+        var (first, second) = (Card(1), Card(2));
+        var view = table.Add(new CardFull_UI(first));
+        view.PopulateWithInfo(second, lightVersion: true);
+
+        first.namedStats["ATTACK"].baseValue = 7;
+        first.CardDestroyer.Raise();
+        Assert.Equal((false, WholeCard.Format(second.CardType.Attack)), (view.IsDestroyed, view.attackText.Text));
+
+        second.CardDestroyer.Raise();
+        Assert.True(view.IsDestroyed);
+        Assert.All(second.namedStats.Values, stat => Assert.Equal(0, stat.onValueChanged.Count));
+    }
+
+    [Fact]
+    public void A_card_takes_a_tap_only_while_it_has_something_to_do()
+    {
+        List<string> taps = [];
+        var view = new CardView(Card(1)).Width(600);
+        table.Add(Kit.Tappable(() => taps.Add("slot"), view));
+
+        game.TapAt(view.WorldPosition);
+        view._cardViewEvent.Add(card => taps.Add(card.Name));
+        game.TapAt(view.WorldPosition);
+        view.needPreview = false;
+        game.TapAt(view.WorldPosition);
+
+        Assert.Equal(["slot", "Halvard", "slot"], taps);
+        Assert.Equal(new Vector2(600, 840), view.Size);
+    }
+
+    [Fact]
+    public void Stars_fan_out_from_the_left()
+    {
+        var view = table.Add(new CardView(Card(1)));
+        var stars = Enumerable.Range(0, 5).Select(_ => table.Add(new Node().Size(50).At(0, 0))).ToList();
+
+        view.RearrangeStars(stars);
+
+        Assert.Equal([10, 6, 2, -2, -6], stars.Select(star => star.Rotation));
+        Assert.Equal(view.WorldPosition.X - 123, stars[0].WorldPosition.X, 0.01);
+    }
+
+    [Fact]
+    public void An_ability_icon_glows_through_its_pulse_and_then_calls_back()
+    {
+        var icon = table.Add(new TeamAbillityIcon(new TeamAbility()));
+        var done = false;
+
+        icon.OnAbilityUsingInBattle(Theme.Bad, 0.4f, () => done = true);
+        game.Wait(0.4);
+        Assert.Equal(1.6, icon.AbillityIconPicture.Scale.X, 0.01);
+        Assert.Same(icon.ActiveMaterial, icon.AbillityIconPicture.Material);
+        game.Wait(0.55);
+        Assert.False(done);
+        game.Wait(0.1);
+        Assert.True(done);
+        Assert.Null(icon.AbillityIconPicture.Material);
+    }
+
+    private static CardRuntime Card(int type, int tier = 1) => new(Player.config.GetCardType(type)!, tier);
+}
