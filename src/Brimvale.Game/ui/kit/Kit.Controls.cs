@@ -33,9 +33,9 @@ public static partial class Kit
     public static Column Stepper(out Button minus, out Slider slider, out Button plus, out Label start, out Label current, out Label end) =>
         Column(0,
             Row(20,
-                Knob("minus", size: 120).As(out minus),
+                Knob("minus", size: 120).Named("MinusButton").As(out minus),
                 Slider().With(it => it.WholeNumbers = true).Grow().As(out slider),
-                Knob("plus", size: 120).As(out plus)),
+                Knob("plus", size: 120).Named("PlusButton").As(out plus)),
             Stack(Caption().Left().As(out start), Heading().As(out current), Caption().Right().As(out end)).Margin(166, 0));
 
     /// <summary>A check box, with its caption beside it if it has one.</summary>
