@@ -23,7 +23,7 @@ internal static class CityArt
             lights.MoveXTo(50, 11).Eased(Ease.InOutSine).Loop(yoyo: true);
             lights.FadeTo(0.55f, 4).Eased(Ease.InOutSine).Loop(yoyo: true);
         }),
-        Kit.Tappable(onMoon).With(moon => moon.ShowsTouch = false).Size(130).At(1030, 400).Named("Moon"),
+        Kit.Tappable(onMoon).With(moon => moon.ShowsTouch = false).Size(130).At(900, 350).Named("Moon"),
         Raven(430, 26, 0), Raven(480, 29, 1.5f), Raven(395, 31, 2.2f));
 
     public static Node Mountains() => Picture("mountains").Pin(Anchor.Top, 0, 440);
@@ -32,8 +32,13 @@ internal static class CityArt
         Picture("ground").Pin(Anchor.Bottom),
         Flame(0.62f).At(1450, 1560),
         new ParticleEmitter(Particles.Embers with { Rate = 8, Size = new(14, 28) }).Size(50).At(1450, 1500),
+        Walker("guard", new(1290, 1665), new(1640, 1670), 9),
+        Walker("carrier", new(2020, 2130), new(2470, 2135), 13),
         Smoke().At(2335, 1835), Smoke().At(2705, 1905),
         new ParticleEmitter(Particles.Sparkle with { Rate = 6, Size = new(24, 50), Speed = 0 }).Size(900, 360).At(450, 2080));
+
+    // It falls behind the buildings, where it cannot blot a letter of their plates.
+    public static Node Snow() => new ParticleEmitter(Particles.Snow with { Rate = 44 }).Fill();
 
     public static Node WorldPortal() => Picture("worlds").Holding(
         Picture("swirl").Spinning(9).Above(0, 215),
@@ -84,6 +89,18 @@ internal static class CityArt
 
     private static Image Pennant() => Picture("pennant").Pivot(Anchor.TopLeft).With(flag =>
         flag.ScaleTo(new Vector2(0.78f, 1.08f), 0.5f + 0.3f * flag.Stage.Random.NextSingle()).Eased(Ease.InOutSine).Loop(yoyo: true));
+
+    /// <summary>Somebody who walks to and fro between two points.</summary>
+    private static Node Walker(string name, Vector2 from, Vector2 to, float seconds)
+    {
+        var body = Picture(name).Pivot(Anchor.Bottom).Rotated(-4);
+        body.RotateTo(4, 0.32f).Eased(Ease.InOutSine).Loop(yoyo: true);
+        return Kit.Stack(body).At(from.X, from.Y).Pivot(Anchor.Bottom).With(walker => walker.Animate(2 * seconds, round =>
+        {
+            walker.Position = Vector2.Lerp(from, to, 1 - Math.Abs(2 * round - 1));
+            walker.Scale = new Vector2(round < 0.5f ? 1 : -1, 1);
+        }).Eased(Ease.Linear).Loop());
+    }
 
     private static Image Raven(float y, float seconds, float delay) => Picture("raven").At(-60, y).With(raven =>
     {

@@ -29,8 +29,9 @@ public class CityButton(string title, Node picture, Action? action = null) : Vie
 
     protected override Node Layout() => Kit.Tappable(action,
         picture,
-        Kit.Stack(Kit.Pill(Kit.Label("", Theme.SmallSize).As(out LockerText)).Pin(Anchor.Top, 0, 140))
-            .Size(150).On(Anchor.Bottom, 0, -190).Hidden().As(out LockerPlace),
+        Kit.Stack(new Box(Theme.Pill with { Radius = 30 }, Kit.Label("", Theme.SmallSize).Wrapping().As(out LockerText))
+                .Size(340, 116).Padding(16, 4).Pin(Anchor.Top, 0, 136))
+            .Size(150).On(Anchor.Bottom, 0, -220).Hidden().As(out LockerPlace),
         Kit.Plate(title).Solid().On(Anchor.Bottom, 0, 6).As(out Plate).Holding(
             Kit.Badge("!").On(Anchor.TopRight, 22, -14).With(it => it.ScaleTo(1.15f, 0.7f).Eased(Ease.InOutSine).Loop(yoyo: true))
                 .Hidden().As(out bower)),

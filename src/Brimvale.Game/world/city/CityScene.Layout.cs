@@ -38,12 +38,11 @@ public partial class CityScene
         var scroll = new CityScrollManager(this) { BuildingsGroup = Buildings() };
         scroll.MaxScrollRange = (PictureWidth - Stage.CanvasSize.X) / 2 / scroll.ScrollSpeedModifier;
         return Kit.Stack(
-            Kit.Stack(
-                CityArt.Sky(onMoon: () => frameCounter.AlphaPlus()).With(new Parallax(0.1f)),
-                CityArt.Mountains().With(new Parallax(0.4f)),
-                CityArt.Ground(),
-                scroll.BuildingsGroup).Size(PictureWidth, Stage.CanvasSize.Y).On(Anchor.Center).Solid().With(scroll),
-            new ParticleEmitter(Particles.Snow).Fill());
+            CityArt.Sky(onMoon: () => frameCounter.AlphaPlus()).With(new Parallax(0.1f)),
+            CityArt.Mountains().With(new Parallax(0.4f)),
+            CityArt.Ground(),
+            CityArt.Snow(),
+            scroll.BuildingsGroup).Size(PictureWidth, Stage.CanvasSize.Y).On(Anchor.Center).Solid().With(scroll);
     }
 
     protected override Node Layout() => Kit.Stack(
@@ -78,17 +77,17 @@ public partial class CityScene
     {
         var door = new DoorOpen();
         var buildings = Kit.Stack(
-            Stand(new DarkPortal(), 340, 1040).As(out Darkportal),
-            Stand(new CityButton("Guild", CityArt.GuildHall(), OnGuildClick), 925, 1090).As(out Guild_btn),
-            Stand(new CityButton("Tourney", CityArt.TourneyHall(), OnActivitiesClick), 1955, 1090).As(out Tourney_btn),
+            Stand(new DarkPortal(), 340, 1020).As(out Darkportal),
+            Stand(new CityButton("Guild", CityArt.GuildHall(), OnGuildClick), 940, 1090).As(out Guild_btn),
+            Stand(new CityButton("Tourney", CityArt.TourneyHall(), OnActivitiesClick), 1940, 1090).As(out Tourney_btn),
             Stand(new CityButton("Worlds", CityArt.WorldPortal(), OnPortalClick), 1440, 1110).As(out Portal_btn),
-            Stand(new CityButton("Totem", CityArt.Totem()), 2540, 1040).As(out Totem_btn),
-            Stand(new CityButton("Gallery", CityArt.Gallery(), OnGalleryClick), 480, 1600),
+            Stand(new CityButton("Totem", CityArt.Totem()), 2500, 1020).As(out Totem_btn),
+            Stand(new CityButton("Gallery", CityArt.Gallery(), OnGalleryClick), 500, 1610),
             Stand(new ButtonWithBower(new CityButton("Barracks", CityArt.Barracks(), OnBArracksClick).As(out barracks)), 1040, 1610)
                 .As(out Armies_btn),
             Stand(new CityButton("Summon", CityArt.Altar(), OnSummonClick), 1860, 1610).As(out Altar_btn),
             Stand(new CityButton("Arena", CityArt.Arena(), OnArenaClick), 2490, 1650).As(out Arena_btn),
-            Stand(new JourneyAnimation(), 390, 2040).As(out ship),
+            Stand(new JourneyAnimation(), 340, 2050).As(out ship),
             Stand(new CityButton("Harbour", CityArt.Harbour(), OnShipClick), 970, 2080).As(out Ship_btn),
             Stand(new CityButton("Shop", CityArt.Shop(), OnShopClick), 1740, 2080).With(door)
                 .With(shop => shop.button.AddTemplateAction(door.OpenTheDoor)));
