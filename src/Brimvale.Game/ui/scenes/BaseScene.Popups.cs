@@ -41,6 +41,14 @@ public abstract partial class BaseScene
             popup.button.onClickEvent.Add(() => next?.Invoke());
         });
 
+    /// <summary>Asks in red, by a translation key, before something is lost. "Continue" closes the popup, so it acts only once.</summary>
+    public void ShowWarning(string question, Action confirmed) => OpenPopup<PopupOneButton>("PopupOneButton", popup =>
+    {
+        popup.Message.UsesMarkup = popup.ExitButton.Active = true;
+        popup.Show($"<color=red>{GameController.GetTranslate(question)}</color>", GameController.GetTranslate("Continue"));
+        popup.button.onClickEvent.Add(confirmed);
+    });
+
     /// <summary>Takes a closing popup off the stack and uncovers what lay under it.</summary>
     public void OnPopupClosed(Popup popup)
     {
