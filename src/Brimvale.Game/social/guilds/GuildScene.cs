@@ -20,20 +20,20 @@ public partial class GuildScene : BaseScene
 
     public GuildScene() => (SceneMusic, fpsLimit) = (AudioClip.Load(Stage.Resources, "Music/city"), 60);
 
-    private static GuildShort Own => Player.instance.guild;
+    private static GuildShort MyGuild => Player.instance.guild;
 
     public void PopulateWithInfo()
     {
-        var isMember = Own.Id > 0;
+        var isMember = MyGuild.Id > 0;
         leaveGuildButton.Active = isMember;
-        guildName.Text = isMember ? Own.Name : GameController.GetTranslate("Create Guild");
-        badge.Show(isMember ? GameController.graphics.GetBadgeIcon(Own.GraphicPartName) : (Stage.Resources.Sprite(NoBadge), null));
-        createButton.Clicked.Set(isMember ? () => PopupGuild.Open(Own.Id) : () => OpenPopup<PopupCreateGuild>("PopupCreateGuild"));
+        guildName.Text = isMember ? MyGuild.Name : GameController.GetTranslate("Create Guild");
+        badge.Show(isMember ? GameController.graphics.GetBadgeIcon(MyGuild.GraphicPartName) : (Stage.Resources.Sprite(NoBadge), null));
+        createButton.Clicked.Set(isMember ? () => PopupGuild.Open(MyGuild.Id) : () => OpenPopup<PopupCreateGuild>("PopupCreateGuild"));
     }
 
     /// <summary>Fetches the player's guild again. The action is not called when the answer carries none.</summary>
     public void UpdateMyGuild(Action<Guild> updatedGuild) =>
-        SendWhileLoading<ShowGuildResponse>("ShowGuildData.do", new GuildRequest { guildID = Own.Id }, answer =>
+        SendWhileLoading<ShowGuildResponse>("ShowGuildData.do", new GuildRequest { guildID = MyGuild.Id }, answer =>
         {
             if (Guild.TryCreate(answer.Guild) is { } guild)
                 updatedGuild(guild);
@@ -53,7 +53,7 @@ public partial class GuildScene : BaseScene
     });
 
     public void ShowGuildShop() =>
-        OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithShopByList(Own.Id > 0 ? ["guildShop", "guildFee"] : ["guildShop"]));
+        OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithShopByList(MyGuild.Id > 0 ? ["guildShop", "guildFee"] : ["guildShop"]));
 
     public void ShowDefenders()
     {
