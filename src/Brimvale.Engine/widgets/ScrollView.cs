@@ -67,6 +67,13 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
         ScrollTo(Offset + ToLocal(new Vector2(bounds.MidX, bounds.MidY)) - Size / 2, seconds);
     }
 
+    /// <summary>Scrolls until a node of the content is at the top, as near as the range allows.</summary>
+    public void ScrollToTopOf(Node row, float seconds = 0)
+    {
+        var bounds = row.WorldBounds;
+        ScrollTo(Offset with { Y = Offset.Y + ToLocal(new Vector2(bounds.Left, bounds.Top)).Y - Padding.Top }, seconds);
+    }
+
     /// <summary>Scrolls to an offset.</summary>
     public void ScrollTo(Vector2 offset, float seconds = 0)
     {

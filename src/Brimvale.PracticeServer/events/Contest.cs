@@ -45,7 +45,7 @@ public sealed record Contest(
         return new EventData
         {
             Id = Id,
-            Type = "NONE",
+            Type = "CONTEST",
             NameLoc = Name.ToWire(),
             DescriptionLoc = Description.ToWire(),
             CounterResource = Counter,

@@ -18,6 +18,9 @@ public static class Theme
     /// <summary>A card's number above or below its base value.</summary>
     public static readonly SKColor Raised = SKColors.Lime, Lowered = SKColors.Red;
 
+    /// <summary>Laid over the rows of a table that move up, and over those that move down.</summary>
+    public static readonly SKColor Promoted = new(0, 230, 40, 100), Relegated = new(141, 13, 3, 150);
+
     private static readonly Gradient[] Fills =
     [
         Run(0x58CF86, 0x1A7A4B), Run(0x6AB4F5, 0x2158A8), Run(0xF2914A, 0xB23A22), Run(0xF0705A, 0x9C2424),
@@ -60,6 +63,9 @@ public static class Theme
 
     /// <summary>The face of a button.</summary>
     public static BoxStyle Button(Tone tone) => new(Fill(tone), 30, Fill(Tone.Gold), 7, Gloss: tone == Tone.Slate ? 0.06f : 0.18f, Shadow: 8);
+
+    /// <summary>The disc behind one of the first places of a ranking.</summary>
+    public static BoxStyle Medal(Tone tone) => new(Fill(tone), 999, Ink, 5, Shadow: 4);
 
     /// <summary>The filled part of a bar.</summary>
     public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: tone == Tone.Slate ? 0.06f : 0.3f);

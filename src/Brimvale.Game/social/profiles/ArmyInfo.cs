@@ -1,0 +1,64 @@
+/// <summary>An army to look at, squad by squad, under its owner's face and name.</summary>
+public sealed class ArmyInfo : View
+{
+    private const int Slots = 5;
+
+    /// <summary>One slot for each squad.</summary>
+    public readonly List<Node> Squads = [];
+
+    /// <summary>The player's own army, when that is the one on show.</summary>
+    public Army? currentArmy;
+
+    public Button mailButton = null!;
+    public ProfileHeader playerStat = null!;
+
+    public void PopulateWithInfo(OtherPlayer player, bool isPlayerArmy)
+    {
+        ShowSquads(new Army(player.Army.Squads));
+        playerStat.Show(player.Name, player.Avatar.graphicPartName);
+        OfferMail(player.Name, true);
+    }
+
+    public void PopulateWithInfo(Enemy enemy, bool isPlayerArmy)
+    {
+        ShowSquads(new Army(enemy.Squads));
+        playerStat.Show(enemy.Name, enemy.Image);
+        OfferMail(enemy.Name, enemy.Type == "P");
+    }
+
+    public void PopulateWithInfo(Army army, bool isPlayerArmy)
+    {
+        currentArmy = army;
+        ShowSquads(army);
+        playerStat.Show(Player.instance.playerName, Player.instance.avatarPicture, Amounts.Plain(Player.instance.Level));
+    }
+
+    public void ClearSquads() => Squads.ForEach(slot => slot.DestroyChildren());
+
+    protected override Node Layout()
+    {
+        Squads.AddRange(Enumerable.Range(0, Slots).Select(_ => new Box(Theme.Well).MinSize(0, 192)));
+        return Kit.Column(
+            Kit.Row(new ProfileHeader().Grow().As(out playerStat), Kit.Knob("mail").Hidden().As(out mailButton)),
+            Kit.Divider(),
+            Kit.Column(20, [.. Squads]));
+    }
+
+    private void ShowSquads(Army army)
+    {
+        ClearSquads();
+        foreach (var (slot, squad) in Squads.Zip(army.ArmySquads))
+        {
+            var panel = slot.Add(new ArmySquadUI());
+            panel.PopulateWithSquadInfo(squad, false);
+            panel.ChangeButton.Active = false;
+        }
+    }
+
+    private void OfferMail(string name, bool offered)
+    {
+        mailButton.Active = offered;
+        mailButton.Clicked.Set(() =>
+            GameController.Instance.scene.OpenPopup<PopupWriteNewMail>("PopupWriteNewMail", letter => letter.DirectMessage(name)));
+    }
+}
