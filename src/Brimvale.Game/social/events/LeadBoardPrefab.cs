@@ -6,7 +6,8 @@ public sealed class LeadBoardPrefab : Button
     public readonly RoundIconUI Icon;
     public readonly Image guildIcon;
     public readonly IndicatingBar indicator;
-    public readonly Label NickName, Place;
+    public readonly Label NickName;
+    public new readonly Label Place;
     public readonly Box Shine;
 
     private readonly Box medal;
