@@ -34,6 +34,13 @@ public static class BarracksSteps
         return game.ScrollTo(row).Tap(row);
     }
 
+    /// <summary>Shows the list of pet shards.</summary>
+    public static Driver VisitPets(this Driver game)
+    {
+        game.Stage.Get<GameController>().scene.panelCanvasGroup.Add(new DefenderShards());
+        return game.Settle();
+    }
+
     /// <summary>Moves one copy from the open stash to the reserve.</summary>
     public static Driver MoveToReserve(this Driver game, int typeId) =>
         game.Tap<RewardIconUI>(icon => icon.resource.cardType?.CardTypeId == typeId).Tap("To the reserve").Tap("Move It");

@@ -42,6 +42,8 @@ public static class ArmyParts
     /// <summary>A sum of attack or health.</summary>
     public static Box Figure(string icon, out Label amount) => Kit.Pill(Kit.Icon(icon, 60), Kit.Label().As(out amount)).MinSize(250, 80);
 
+    public static Label Hint() => Kit.Caption("Tap an empty place, then a hero. Drag a card to move it, or down to the list to take it out.");
+
     /// <summary>The list of the heroes that are not in the army. A card that is dropped on it leaves its squad.</summary>
     public static Box Reserve(out Node cards) =>
         Kit.Well(Kit.Scroll(Kit.Grid(4).As(out cards, "CardsScrollView"), empty: "All your heroes are in this army"))

@@ -17,13 +17,13 @@ public sealed partial class EditArmy
     private Label emptyArmyText = null!, noCombosText = null!;
 
     protected override Node Layout() => PreviewMode
-        ? Kit.Column(20, Slots(), Kit.Row(Abilities().Grow(), Mana()))
+        ? Kit.Column(20, Slots().Margin(0, 18, 0, 0), Kit.Row(Abilities().Grow(), Mana()))
         : Kit.Column(20,
-            Kit.Panel(Kit.Column(24,
+            Kit.Panel(Kit.Column(18,
                 Kit.Row(Kit.Heading().Left().Grow().As(out armyNumberText), Mana()),
-                Slots(),
-                Abilities())).Padding(22),
-            Kit.Body("Tap an empty place, then a hero. Drag a card to move it or to take it out.", Theme.SmallSize),
+                Slots().Margin(0, 18, 0, 0),
+                Abilities(),
+                ArmyParts.Hint())).Padding(22),
             ArmyParts.Reserve(out CardsScrollView));
 
     private Node Slots()

@@ -19,8 +19,8 @@ public sealed partial class PopupEditSquad
                     Kit.Spring(),
                     IndicatingBar.Gauge(Tone.Blue, 66).WithIcon("drop").Width(360).As(out manaCost)),
                 new Grid(SquadSize, 16, [.. saveSlots]),
-                Kit.Row(14).Height(Theme.TapSize).As(out AbilitiesPanel))),
-            Kit.Caption("Tap an empty place, then a hero. Drag a card to move it or to take it out."),
+                Kit.Row(14).Height(Theme.TapSize).As(out AbilitiesPanel),
+                ArmyParts.Hint())),
             ArmyParts.Reserve(out CardsScrollView))).CloseAs(out closeButton);
     }
 }

@@ -61,7 +61,14 @@ public sealed class ReserveUI : View
 
     private static void Open(CardRuntime card)
     {
-        PopupFullCardInfo.Open(card);
+        if (card.CardType.Role == "PET")
+        {
+            PopupPetInBarracks.Open(card, onEvolution: false);
+        }
+        else
+        {
+            PopupFullCardInfo.Open(card);
+        }
     }
 
     private void Clear()

@@ -101,27 +101,13 @@ public sealed partial class PopupFullCardInfo : Popup
 
     private void ShowCreation()
     {
-        var needs = Reserve.Exists(held => held.CardTypeId == card.CardTypeId) ? [] : card.CardType.EvolutionAt(1)?.ResourcesNeeded ?? [];
+        var needs = Acquiring.Needs(card);
         AbilitiesPanel.Active = createCardButton.Active = needs.Count > 0;
-        createCardButton.Interactable =
-            needs.Count > 0 && needs.TrueForAll(need => Player.instance.AmountOf(need.Type) >= need.Amount.baseValue);
-        shardsForCreateTransform.SetChildren(needs.Select(need => IndicatingBar.Titled(Tone.Slate).With(bar =>
-        {
-            var held = Player.instance.EnsureResource(need.Type);
-            bar.redIfLessThenMax = bar.GreenIfFull = true;
-            bar.PopulateWithVirtualResourceInfo(held, new Stat(held.AmountStat?.baseValue ?? 0, 0, need.Amount.baseValue, mayExceed: true));
-        })));
+        createCardButton.Interactable = Acquiring.CanCreate(needs);
+        shardsForCreateTransform.SetChildren(needs.Select(Acquiring.NeedBar));
     }
 
-    private void Buy()
-    {
-        var item = card.source!;
-        var message = $"{Say("Do you want to buy card of")}{card.namedStats.ValueOf("Rarity")}{Say("-stars card of")}{card.Name} "
-            + $"{Say("for-za")}{item.PriceInGems} {Say("Gems right now?")}";
-        parentScene.OpenPopup<PopupUseItem>("PopupUseItem", popup => popup.PopulateWithInfo(item, message, "Buy", UseItemTypes.BUY));
-
-        static string Say(string key) => GameController.GetTranslate(key);
-    }
+    private void Buy() => Acquiring.OfferToBuy(card, parentScene);
 
     private void Create() =>
         IOManager.Instance.SendNewRequest<UpgradeCardResponse>("/api/EvolveCard", new MergeCardsData { cardTypeID = card.CardTypeId }, answer =>

@@ -13,7 +13,7 @@ public abstract class ShardList : StashPanel
         var shards = Player.instance.namedResources.Values.Where(resource => resource.ResourceType == ResourceType.SHARD);
         foreach (var shard in shards.OrderByDescending(shard => shard.Amount))
         {
-            if (Player.config.cardTypes.Find(type => type.NeededToCreate(shard.type) != null) is { } created)
+            if (Player.config.GetCardTypeOfShard(shard.type) is { } created)
             {
                 shardMap.Add(shard, created);
             }

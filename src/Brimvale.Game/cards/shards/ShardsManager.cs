@@ -33,9 +33,19 @@ public sealed class ShardsManager : ShardList
     protected override void Open(ResourceRuntime shard, CardRuntime? owned)
     {
         var card = owned ?? new CardRuntime(shardMap[shard], 1);
+        if (card.CardType.Role == "PET")
+        {
+            PopupPetInBarracks.Open(card, onEvolution: owned != null);
+            return;
+        }
+
         scene.OpenPopup<PopupFullCardInfo>("PopupCardInfo", popup =>
         {
             popup.PopulateWithCardInfo(card);
+            if (owned != null)
+            {
+                popup.MergeButton.Click();
+            }
         });
     }
 }
