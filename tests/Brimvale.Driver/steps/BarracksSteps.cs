@@ -8,8 +8,7 @@ public static class BarracksSteps
     /// <summary>Walks from the city into the barracks, and on to a tab if one is named.</summary>
     public static Driver EnterBarracks(this Driver game, string? tab = null)
     {
-        game.Stage.Get<GameController>().LoadScene("BarracksScene");
-        game.Reaches("BarracksScene");
+        game.Visit("Barracks").Reaches("BarracksScene");
         return tab == null ? game : game.Tap(tab, game.Find<BarracksScene>().TabsBar.TabGridPanel);
     }
 
@@ -34,12 +33,8 @@ public static class BarracksSteps
         return game.ScrollTo(row).Tap(row);
     }
 
-    /// <summary>Shows the list of pet shards.</summary>
-    public static Driver VisitPets(this Driver game)
-    {
-        game.Stage.Get<GameController>().scene.panelCanvasGroup.Add(new DefenderShards());
-        return game.Settle();
-    }
+    /// <summary>Walks from the city into the guild, and on to its list of pet shards.</summary>
+    public static Driver VisitPets(this Driver game) => game.Visit("Guild").Reaches("GuildScene").Tap(game.Find<GuildScene>().defenders);
 
     /// <summary>Moves one copy from the open stash to the reserve.</summary>
     public static Driver MoveToReserve(this Driver game, int typeId) =>

@@ -13,7 +13,7 @@ public sealed partial class PopupPetInBarracks
 
     private PetStage stage = null!;
     private Node creation = null!;
-    private Label levelText = null!, attackText = null!, healthText = null!;
+    private Label levelText = null!, attackText = null!, healthText = null!, abilityName = null!, story = null!;
 
     protected override Node Layout() => Kit.Stack(
         new PetStage().As(out stage),
@@ -34,9 +34,11 @@ public sealed partial class PopupPetInBarracks
             Kit.Pill(Kit.Caption("Level"), Kit.Label().As(out levelText)).MinSize(250, 80),
             ArmyParts.Figure("sword", out attackText),
             ArmyParts.Figure("heart", out healthText)).Centered(),
-        Kit.Body().As(out abilityText),
-        Kit.Divider(),
-        Kit.Well(Kit.Scroll(Kit.Column().As(out comboInfoContent), empty: "No team abilities")).Padding(10).Grow(),
+        Kit.Scroll(Kit.Column(
+            Kit.Panel(Kit.Column(8, Kit.Caption("Ability"), Kit.Heading().As(out abilityName), Kit.Body().As(out abilityText))),
+            Kit.Column().As(out comboInfoContent),
+            Kit.Divider(),
+            Kit.Body().Tinted(Theme.Muted).Margin(30, 0).As(out story))).Grow(),
         Kit.Column(
             Kit.Column().As(out shardsForCreateTransform),
             Kit.Row(

@@ -51,7 +51,7 @@ public sealed partial class PopupPetInBarracks : Popup
         this.card = card;
         (nameText.Text, fractionText.Text) = (card.Name, card.CardType.Fraction);
         fractionIcon.Show(GameController.graphics.GetFractionIcon(card.CardType.Fraction));
-        abilityText.Text = card.CardType.AbilityDescription.Localised();
+        (abilityName.Text, abilityText.Text, story.Text) = (card.AbilityName, card.CardType.AbilityDescription.Localised(), card.Description);
         foreach (var (index, star) in starsPanel.Children.Index())
         {
             star.Active = index < card.CardType.Rarity;

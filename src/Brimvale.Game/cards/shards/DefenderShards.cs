@@ -19,6 +19,9 @@ public sealed class DefenderShards : ShardList
         ShowList(false);
         scene.OpenPopup<PopupPetInBarracks>("PopupPetInfo", popup =>
         {
+            // The glade is this popup's stage, and is not to be dimmed like a panel that lies behind one.
+            scene.panelCanvasGroup.KillTweens();
+            scene.panelCanvasGroup.Alpha = 1;
             popup.bossPlatform = BossPlatform;
             popup.Show(pet, onEvolution: inReserve);
             popup.onClosePopup.Add(() =>
@@ -33,12 +36,12 @@ public sealed class DefenderShards : ShardList
     protected override Node Layout() => Kit.Stack(
         new PetStage().With(glade => BossPlatform = glade.Platform),
         Kit.Stack(new Box(Theme.Window,
-                Kit.Column(
+                Kit.Column(0,
                     Kit.Caption("Gather a pet's shards to create it."),
                     Kit.Scroll(Kit.Column(20).Margin(4, 16).As(out ContentPanel), empty: "You have no shards yet").Grow()),
                 Kit.Ribbon("Pets").On(Anchor.Top),
                 Kit.CloseButton().On(Anchor.TopRight, -34, 30).As(out closeButton))
-            .Padding(50, 110, 50, 40).Margin(40, PetStage.Bottom - 20, 40, 40)).As(out shardsPanelCanvas)).Solid();
+            .Padding(50, 110, 50, 40).Margin(40, PetStage.Bottom + 70, 40, 40)).As(out shardsPanelCanvas)).Solid();
 
     protected override void OnStart() => ShowShards(PrepareShardsList());
 

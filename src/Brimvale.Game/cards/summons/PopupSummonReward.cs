@@ -26,8 +26,8 @@ public sealed class PopupSummonReward : Popup
     protected override Node Layout() => Kit.Stack(
         new Box(Theme.Shadowed),
         Kit.Column(
-            Kit.Ribbon("The call is answered").Hug(),
             Kit.Stack(new Grid(1, 70) { Justify = Align.Center }.Aligned(y: Align.Center).As(out Content)).Grow(),
             Kit.Body("New cards wait in the stash of your barracks.").As(out stashHint),
-            Kit.Button("OK", Close).As(out OkButton)).Padding(110, 150, 110, 130)).Solid();
+            Kit.Button("OK", Close).As(out OkButton)).Padding(110, 330, 110, 130),
+        Kit.Ribbon("The call is answered").Pin(Anchor.Top, 0, 150)).Solid();
 }
