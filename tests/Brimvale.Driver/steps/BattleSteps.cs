@@ -14,10 +14,10 @@ public static class BattleSteps
         return WireJson.Read<BattleData>(reader.ReadToEnd())!;
     }
 
-    /// <summary>The record of the character's first army against a line-up.</summary>
-    public static BattleData Simulate(this Driver game, Lineup enemy, string back = "503")
+    /// <summary>The record of one of the character's armies against a line-up.</summary>
+    public static BattleData Simulate(this Driver game, Lineup enemy, string back = "503", int army = 0)
     {
-        var record = game.Server.Inspect(game.PlayerId, me => FightSimulator.Run(me.Barracks.Army(0), enemy, new Random(3)));
+        var record = game.Server.Inspect(game.PlayerId, me => FightSimulator.Run(me.Barracks.Army(army), enemy, new Random(3)));
         (record.Success, record.Back) = ("true", back);
         return record;
     }

@@ -44,12 +44,10 @@ internal static class BattleShots
     public static void Boss(Studio studio)
     {
         using var game = studio.Start();
-        var record = game.Simulate(Lineup.Boss(104, 30));
-        record.IsWin = false;
-        var boss = game.Watch(record).Boss!;
+        var boss = game.Watch(game.Simulate(Lineup.Boss(104, 30), army: 1)).Boss!;
         studio.Take(game.Wait(0.6), "BattleScene-boss-taunt");
         studio.Take(game.Until(() => boss.BossAnimator.Clip == "getHit", 90).Wait(0.35), "BattleScene-boss");
-        studio.Take(game.SitOutBattle(), "PopupFinishBattle-lost");
+        studio.Take(game.SitOutBattle().Wait(2), "PopupFinishBattle-lost");
     }
 
     [Shots("Battle")]
