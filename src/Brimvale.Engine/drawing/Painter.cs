@@ -79,6 +79,15 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, with);
             Canvas.SetMatrix(matrix);
         }
+        else if (image.Width * image.Height > 10_000 && IsCostly(matrix, with) && Rasters.SilhouetteOf(image) is { } silhouette)
+        {
+            Canvas.Save();
+            Canvas.Translate(into.Left, into.Top);
+            Canvas.Scale(into.Width / image.Width, into.Height / image.Height);
+            Canvas.ClipPath(silhouette);
+            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), with);
+            Canvas.Restore();
+        }
         else
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
@@ -100,4 +109,8 @@ public sealed class Painter : IDisposable
         mask.SetRect(box, radius, radius);
         Canvas.ClipRoundRect(mask, antialias: radius > 0);
     }
+
+    // Without a graphics card, a picture that is turned, tinted or added costs six times as much for each pixel, clear or not.
+    private bool IsCostly(SKMatrix matrix, SKPaint with) =>
+        (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && Canvas.Context == null;
 }

@@ -7,6 +7,7 @@ internal sealed class RasterCache : IDisposable
     private const int LongestSide = 6144;
 
     private readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
     private long bytes;
     private long uses;
 
@@ -30,14 +31,27 @@ internal sealed class RasterCache : IDisposable
         return entry.Image;
     }
 
+    /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
+    public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
+
     public void Dispose()
     {
         foreach (var entry in entries.Values)
         {
-            entry.Image?.Dispose();
+            Release(entry.Image);
         }
 
         entries.Clear();
+    }
+
+    private void Release(SKImage? image)
+    {
+        if (image != null && silhouettes.Remove(image, out var silhouette))
+        {
+            silhouette?.Dispose();
+        }
+
+        image?.Dispose();
     }
 
     private void Trim()
@@ -46,7 +60,7 @@ internal sealed class RasterCache : IDisposable
         {
             var (key, oldest) = entries.MinBy(static pair => pair.Value.LastUse);
             entries.Remove(key);
-            oldest.Image?.Dispose();
+            Release(oldest.Image);
             bytes -= 4L * key.Width * key.Height;
         }
     }

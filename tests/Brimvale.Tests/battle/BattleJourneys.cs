@@ -1,6 +1,6 @@
 using Brimvale.PracticeServer;
 
-namespace Brimvale.Tests.Battles;
+namespace Brimvale.Tests.Fighting;
 
 public class BattleJourneys
 {
@@ -86,10 +86,9 @@ public class BattleJourneys
     [Fact]
     public void Each_refusal_says_why_and_sends_nothing()
     {
-        using var game = Driver.Start(Account.Veteran, me => me.Barracks.Armies[2].ForEach(squad => squad.Clear()));
+        using var game = Driver.Start(Account.Veteran);
         var mana = game.Player.namedStats["FATIGUE"];
-        var versus = game.Challenge("D", 1010, Warg).Find<PopupVS>();
-        game.Tap(versus.armyButtons[2]).Tap("Fight").Sees("You can't fight with empty army!").Tap("OK").Tap(versus.armyButtons[0]);
+        game.Challenge("D", 1010, Warg);
         mana.baseValue = 1;
         game.Tap("Fight").Sees("You have not enough Mana. Please use Bottle of Mana").Tap("Close");
         mana.maxValue = 1;
@@ -99,6 +98,8 @@ public class BattleJourneys
         mana.maxValue = 1000;
         game.Player.AvailableArenas = [Arena(cost: 0, past: true), Arena(cost: 1, item: "cup_gold")];
         Berserk(game).Sees("Not enough items of ").Tap("OK");
+        game.Player.Armies.ForEach(army => army.ArmySquads.Clear());
+        game.Challenge("D", 1010).Sees("You can't fight with empty army!").Tap("OK");
         game.Challenge("Z", 1, Warg);
         Assert.Null(game.TopPopup);
         Assert.DoesNotContain(game.Server.Requests, request => request.Name.Contains("StartBattle"));

@@ -1,7 +1,7 @@
 using Brimvale.PracticeServer;
 using static BattleEffects;
 
-namespace Brimvale.Tests.Battles;
+namespace Brimvale.Tests.Fighting;
 
 public class FightSimulatorTests
 {

@@ -1,4 +1,4 @@
-namespace Brimvale.Tests.Battles;
+namespace Brimvale.Tests.Fighting;
 
 public class PlaybackTests
 {

@@ -10,7 +10,7 @@ public sealed partial class BattleSceneManager
     private VirtualCamera closeUp = null!;
 
     protected override Node WorldLayout() => base.WorldLayout().Holding(
-        new Node().Size(0).On(Anchor.Top, 0, BossSquad.MiddleY).Scaled(1.7f).As(out BossSpellPoint),
+        new Node().Size(0).On(Anchor.Top, 0, BossSquad.MiddleY).Scaled(1.4f).As(out BossSpellPoint),
         new VirtualCamera { Priority = 10, Zoom = 1.35f }.Size(0).On(Anchor.Top, 0, 960).Hidden().As(out closeUp),
         new VirtualCamera().Size(0).On(Anchor.Center).Hidden().As(out BossCamera));
 

@@ -14,7 +14,7 @@ public sealed class BossSquad : Node, IBattleSquad
     public BossSquad(Figure model, BossPanel panel, Node spellPoint, HealthChange healthChange)
     {
         (BossAnimator, Panel, SpellStartPoint, HealthEffectValueText) = (Add(model), panel, spellPoint, healthChange);
-        DmgRecievePoint = model.Point("DmgPoint").Scaled(1.7f);
+        DmgRecievePoint = model.Point("DmgPoint").Scaled(1.4f);
     }
 
     public Node DmgRecievePoint { get; set; }

@@ -22,7 +22,7 @@ public sealed partial class OneCardSquad
 
     protected override Node Layout() => Kit.Stack(
             Point().As(out behind),
-            Waiting(Particles.Embers with { Rate = 0, Prewarm = false, Life = new(0.25f, 0.55f), Size = new(50, 120) }).Size(Fit(170))
+            Waiting(Particles.Embers with { Rate = 0, Prewarm = false, Life = new(0.2f, 0.45f), Size = new(40, 84) }).Size(Fit(170))
                 .On(Anchor.Center).As(out trail),
             Kit.Stack(Bars().As(out bars), new KeywordGrid(4, Fit(72)) { Justify = Align.Center }.Width(cardWidth).As(out EffectsGrid))
                 .As(out BarCanvasGroup),
@@ -45,7 +45,7 @@ public sealed partial class OneCardSquad
     private Label Print(float size, float width) => WholeCard.Print(Fit(size), Fit(width));
 
     private Node Card() => Kit.Stack(
-        Kit.Picture("Effects/glow").Tinted(Theme.Gold).Size(Fit(720)).On(Anchor.Center).Faded(0).As(out CardShine),
+        Kit.Picture("Effects/glow-Gold").Size(Fit(720)).On(Anchor.Center).Faded(0).As(out CardShine),
         new Image { Fit = ImageFit.Cover }.Margin(Fit(9)).As(out CardSprite),
         new Box(Theme.Shadowed).Height(Fit(170)).Margin(Fit(9)).Aligned(y: Align.End).As(out InnerShadow),
         Kit.Stack(

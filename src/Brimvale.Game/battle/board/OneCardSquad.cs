@@ -125,7 +125,7 @@ public sealed partial class OneCardSquad(float cardWidth) : View, IBattleSquad
             .Then(() =>
             {
                 PS_SpellCast.Play();
-                behind.Add(Flourishes.Cast(Theme.Blue, Time(0.5f)));
+                behind.Add(Flourishes.Cast(Time(0.5f)));
             })
             .Append(this.PunchScale(0.15f, Time(0.2f)))
             .Then(() => targets.ForEach(Shoot))
@@ -162,9 +162,9 @@ public sealed partial class OneCardSquad(float cardWidth) : View, IBattleSquad
     protected override void OnUpdate()
     {
         // Sparks are strewn along the way that the card flew since the last frame.
-        if (trailed is { } last && Vector2.Distance(last, AttackingCard.Position) is var flown and > 12)
+        if (trailed is { } last && Vector2.Distance(last, AttackingCard.Position) is var flown and > 28)
         {
-            var steps = Math.Min(8, (int)(flown / 12));
+            var steps = Math.Min(6, (int)(flown / 28));
             for (var step = 1; step <= steps; step++)
             {
                 trail.AreaOffset = Vector2.Lerp(last, AttackingCard.Position, (float)step / steps);

@@ -37,23 +37,27 @@ public sealed class BattleFlourish : Node
     }
 
     /// <summary>A light behind the other pieces.</summary>
-    public static Image Glow(SKColor color, float size = 520, float until = Seconds) =>
-        Piece("glow", size, new(Scale: 0.4f), Pose.Rest, 0.2f, until: until).Tinted(color).With(glow => glow.Additive = true);
+    public static Image Glow(Tone tone, float size = 620, float until = Seconds) =>
+        Piece($"glow-{tone}", size, new(Scale: 0.4f), Pose.Rest, 0.2f, until: until);
 
     /// <summary>A ring that spreads and fades.</summary>
-    public static Image Wave(SKColor color, float size = 520, float at = 0) =>
-        Piece("ring", size, new(Scale: 0.2f), Pose.Rest, 0.5f, at: at, until: at + 0.45f).Tinted(color);
+    public static Box Wave(SKColor color, float size = 520, float at = 0)
+    {
+        var ring = new Box(new BoxStyle(color.WithAlpha(40), size, color, 16)).Size(size).On(Anchor.Center).Faded(0);
+        ring.Animate(0.45f, t => (ring.Scale, ring.Alpha) = (new Vector2(0.2f + 0.8f * t), 1 - t * t * t)).Delayed(at);
+        return ring;
+    }
 
     /// <summary>Sparks that fly apart.</summary>
     public static ParticleEmitter Sparks(SKColor color, int count = 26, float at = 0) =>
-        Emitter(Particles.Burst with { Burst = count, EndColor = color, Life = new(0.3f, 0.7f) }, 60, at);
+        Emitter(Particles.Burst with { Burst = count, EndColor = color, Life = new(0.3f, 0.6f), Size = new(60, 105) }, 60, at);
 
     /// <summary>Motes that drift over the card, up or down.</summary>
     public static ParticleEmitter Motes(SKColor color, bool rising, ParticleForm form = ParticleForm.Glow) => Emitter(Particles.Embers with
     {
         Form = form,
         Prewarm = false,
-        Rate = 44,
+        Rate = 30,
         Duration = 0.55f,
         Life = new(0.4f, 0.7f),
         Speed = new(180, 420),

@@ -10,7 +10,7 @@ public static class Flourishes
         Piece("impact", 440, new(Scale: 0.3f), new(Turn: 14), 0.14f, until: 0.4f),
         Piece("slash", 620, new(-90, -110, 0.4f, 42), new(16, 20, Turn: 52), 0.14f, until: 0.55f),
         Wave(Theme.Gold, 480),
-        Sparks(Theme.Bad, 30));
+        Sparks(Theme.Bad, 22));
 
     /// <summary>A spell on its way, with its head on the origin and pointing right.</summary>
     public static Node Arrow() => new Node(
@@ -19,20 +19,20 @@ public static class Flourishes
         .Size(0).On(Anchor.Center).With(new EffectParams { Directed = true });
 
     /// <summary>The circle of runes that opens behind a caster.</summary>
-    public static Node Cast(SKColor color, float seconds) => new BattleFlourish(null,
-        Glow(color, 640, seconds),
-        Piece("circle", 620, new(Scale: 0.5f, Turn: -90), Pose.Rest, seconds, until: seconds).Tinted(color));
+    public static Node Cast(float seconds) => new BattleFlourish(null,
+        Glow(Tone.Blue, 720, seconds),
+        Piece("circle-Blue", 600, new(Scale: 0.5f, Turn: -90), Pose.Rest, seconds, until: seconds));
 
     [Template(Folder + "PS_AttackBuff"), Template(Folder + "AttackBuff")]
     private static Node AttackBuff() => new BattleFlourish("magic",
-        Glow(Theme.Bad),
+        Glow(Tone.Red),
         Piece("flame", 330, new(Y: 80, Scale: 0.2f), new(Y: -10), 0.45f, Ease.OutBack, at: 0.1f),
         Piece("sword", 330, new(Y: 120, Scale: 0.6f), new(Y: -30), 0.35f, Ease.OutBack),
         Motes(Theme.Gold, rising: true));
 
     [Template(Folder + "PS_AttackDebuff"), Template(Folder + "AttackDebuff")]
     private static Node AttackDebuff() => new BattleFlourish("hit",
-        Glow(Theme.Violet),
+        Glow(Tone.Violet),
         Piece("sword", 340, new(Scale: 0.5f), Pose.Rest, 0.2f, Ease.OutBack, until: 0.45f),
         Piece("blade", 340, Pose.Rest, new(50, 60, Turn: 70), 0.9f, Ease.OutQuad, at: 0.3f),
         Piece("hilt", 340, Pose.Rest, new(-60, 40, Turn: -40), 0.9f, Ease.OutQuad, at: 0.3f),
@@ -47,7 +47,7 @@ public static class Flourishes
     [Template(Folder + "PS_Buff")]
     private static Node Buff() => new BattleFlourish("magic",
     [
-        Glow(Theme.Gold),
+        Glow(Tone.Gold),
         .. Thrice((x, at) => Piece("rise", x == 0 ? 220 : 130, new(x, 130), new(x, -120), 1, Ease.OutQuad, at, at + 1)),
         Motes(Theme.Parchment, rising: true, ParticleForm.Star),
     ]);
@@ -56,14 +56,14 @@ public static class Flourishes
     private static Node Debuff() => new BattleFlourish("magic",
     [
         Emitter(Particles.Smoke with { Prewarm = false, Burst = 9, Duration = 0, Life = 1.1f, Size = 150, EndScale = 2, Color = Theme.Ink }, 240),
-        Glow(Theme.Violet, 420),
+        Glow(Tone.Violet, 420),
         .. Thrice((x, at) => Piece("fall", x == 0 ? 220 : 130, new(x, -130), new(x, 120), 1, Ease.OutQuad, at, at + 1)),
         Motes(Theme.Violet, rising: false),
     ]);
 
     [Template(Folder + "PS_ReduceDamage"), Template(Folder + "ReduceDamage")]
     private static Node ReduceDamage() => new BattleFlourish("heavy",
-        Glow(Theme.Blue),
+        Glow(Tone.Blue),
         Piece("shield", 190, new(-260, 20, Turn: -50), new(-85, 24, Turn: -12), 0.25f),
         Piece("shield", 190, new(260, 20, Turn: 50), new(85, 24, Turn: 12), 0.25f),
         Piece("shield", 250, new(Y: -200, Scale: 1.3f), Pose.Rest, 0.4f, Ease.OutBounce, at: 0.12f),
@@ -71,7 +71,7 @@ public static class Flourishes
 
     [Template(Folder + "PS_AttackEvasion"), Template(Folder + "AttackEvasion")]
     private static Node Evasion() => new BattleFlourish("magic",
-        Glow(Theme.Rune),
+        Glow(Tone.Green),
         Emitter(Particles.Burst with { Burst = 0, Rate = 50, Duration = 0.6f, Direction = 90, Gravity = default, EndColor = Theme.Rune }, 320),
         Wing(),
         Mirrored(Wing()));
@@ -79,7 +79,7 @@ public static class Flourishes
     [Template(Folder + "PS_Sleep"), Template(Folder + "Sleep")]
     private static Node Sleep() => new BattleFlourish("heavy",
     [
-        Glow(Theme.Blue, 420),
+        Glow(Tone.Blue, 420),
         Piece("spiral", 230, new(Y: 20, Scale: 0.7f), new(Y: 20, Turn: 540), Seconds, Ease.Linear),
         .. Enumerable.Range(0, 4).Select(Circling),
     ]);
@@ -87,7 +87,7 @@ public static class Flourishes
     [Template(Folder + "PS_Healing"), Template(Folder + "Healing")]
     private static Node Healing() => new BattleFlourish("magic",
     [
-        Glow(Theme.Good),
+        Glow(Tone.Green),
         Wave(Theme.Good),
         .. Thrice((x, at) => Piece("cross", x == 0 ? 190 : 110, new(x, 90, 0.4f), new(x * 1.2f, -110), 1, Ease.OutCubic, at, at + 1)),
         Motes(Theme.Good, rising: true),
@@ -95,7 +95,7 @@ public static class Flourishes
 
     [Template(Folder + "PS_InstaKill"), Template(Folder + "InstaKill")]
     private static Node InstaKill() => new BattleFlourish("heavy",
-        Glow(Theme.Bad, 620),
+        Glow(Tone.Red, 620),
         Cut(0),
         Mirrored(Cut(0.12f)),
         Piece("skull", 290, Pose.Unborn, Pose.Rest, 0.35f, Ease.OutBack, at: 0.22f),
@@ -103,15 +103,15 @@ public static class Flourishes
 
     [Template(Folder + "PS_MagicHit"), Template(Folder + "MagicHit")]
     private static Node MagicHit() => new BattleFlourish("magic",
-        Glow(Theme.Blue, 600, until: 0.8f),
+        Glow(Tone.Blue, 600, until: 0.8f),
         Piece("lightning", 620, new(Y: -420), new(Y: -270), 0.08f, until: 0.35f),
         Mirrored(Piece("lightning", 620, new(Y: -330), new(Y: -270), 0.08f, at: 0.18f, until: 0.6f)),
         Wave(Theme.Blue, at: 0.05f),
-        Sparks(Theme.Blue, 34, at: 0.05f));
+        Sparks(Theme.Blue, 20, at: 0.05f));
 
     [Template(Folder + "PS_MagicTrap"), Template(Folder + "MagicTrap")]
     private static Node MagicTrap() => new BattleFlourish("heavy",
-        Piece("circle", 460, new(Scale: 0.3f, Turn: 160), Pose.Rest, 0.8f).Tinted(Theme.Violet),
+        Piece("circle-Violet", 460, new(Scale: 0.3f, Turn: 160), Pose.Rest, 0.8f),
         Piece("jaw", 320, new(Y: -190), new(Y: -56), 0.45f, Ease.InBack),
         Piece("jaw", 320, new(Y: 190, Turn: 180), new(Y: 56, Turn: 180), 0.45f, Ease.InBack),
         Sparks(Theme.Violet, at: 0.45f));

@@ -8,7 +8,7 @@ public sealed partial class BoardSquad
     public Grid EffectsBar = null!;
 
     protected override Node Layout() => Kit.Stack(
-        Kit.Picture("Effects/glow").Tinted(Theme.Gold).Size(900).On(Anchor.Center).Hidden().As(out glowSprite),
+        Kit.Picture("Effects/glow-Gold").Size(900).On(Anchor.Center).Hidden().As(out glowSprite),
         BossAnimator,
         isBoss
             ? Kit.Column(12, Numbers(), Members().Hidden(), Keywords(10)).Width(1000).Pin(Anchor.Top, 0, -290)
@@ -18,7 +18,7 @@ public sealed partial class BoardSquad
         Point().As(out SpellStartPoint),
         new HealthChange(isBoss ? 170 : 120).As(out healthEffectValueText));
 
-    private Node Point() => new Node().Size(0).On(Anchor.Center).Scaled(isBoss ? 1.7f : 1.3f);
+    private Node Point() => new Node().Size(0).On(Anchor.Center).Scaled(1.3f);
 
     private Grid Members() => new(2, 8, [.. Enumerable.Range(0, 4).Select(_ => new Box(Theme.Well).Height(194).With(CardsPositions.Add))]);
 
