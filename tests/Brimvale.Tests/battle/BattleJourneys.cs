@@ -24,8 +24,7 @@ public class BattleJourneys
         Assert.All(scene.OpponentSquads.Cast<OneCardSquad>(), view => Assert.False(view.AttackingCard.Active));
         Assert.False(game.CanTap("armyButton") || game.CanTap("boosterButton"));
 
-        game.Tap("OK").Reaches("City");
-        Assert.True(game.Find<BaseScene>().panelCanvasGroup is { AcceptsInput: true, BlocksPointer: true });
+        game.Tap("OK").Reaches("City").Tap("Inventory").Find<PopupInventory>();
         Assert.Equal(mana - game.Player.Armies[1].ManaCost, game.Player.namedStats.ValueOf("FATIGUE"));
         Assert.Equal(money + scene.BData.RewardsForBattle.Single(reward => reward.Type == "Money").Amount.baseValue, game.Player.AmountOf("Money"));
     }
@@ -56,7 +55,7 @@ public class BattleJourneys
         var again = game.Tap("Replay").Reaches("BattleScene").Find<BattleSceneManager>();
         Assert.Equal(2300, again.Squads[4].Health.baseValue);
         game.Sees("x4").Sees("Turn 3", seconds: 30).Sees("WINNER").Tap("OK").Reaches("City");
-        Assert.True(game.Find<BaseScene>().panelCanvasGroup.AcceptsInput);
+        Assert.True(game.CanTap("Inventory"));
         Assert.Single(game.Server.Requests.To(BattleSteps.DefenderEndpoint));
         Assert.Single(game.Machine.Events, sent => sent.Name == "Battle");
     }

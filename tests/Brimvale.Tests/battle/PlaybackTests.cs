@@ -97,10 +97,7 @@ public class PlaybackTests
         using var game = Driver.Start(Account.Veteran);
         game.Stage.Preferences.Store("isTester", 1);
         game.Watch(BattleSteps.EveryStep());
-        game.FinishBattle().Reaches("City");
-        GameController.Instance.LoadScene("Battle");
-
-        var scene = game.Reaches("Battle").Find<BattleScene>();
+        var scene = game.FinishBattle().Reaches("City").Tap("Test battle").Reaches("Battle").Find<BattleScene>();
         Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.Cards.Count));
         game.Sees("Turn 1").Sees("-713").Find<CardView>(view => view.card.CardTypeId == 17);
         game.Tap("x1").Sees("x2").Sees("WINNER", seconds: 60);
