@@ -56,6 +56,7 @@ public class BattleJourneys
         Assert.Equal(2300, again.Squads[4].Health.baseValue);
         game.Sees("x4").Sees("Turn 3", seconds: 30).Sees("WINNER").Tap("OK").Reaches("City");
         Assert.True(game.CanTap("Inventory"));
+        Assert.Equal(game.Find<CityScene>().fpsLimit, game.Stage.TargetFrameRate);
         Assert.Single(game.Server.Requests.To(BattleSteps.DefenderEndpoint));
         Assert.Single(game.Machine.Events, sent => sent.Name == "Battle");
     }

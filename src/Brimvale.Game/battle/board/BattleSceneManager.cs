@@ -51,8 +51,6 @@ public sealed partial class BattleSceneManager : BattleStage
         AskForBooster(BData);
     }
 
-    protected override void OnDisable() => Stage.TargetFrameRate = 30;
-
     private void SetSpeed(BattleSpeed speed) => SetSpeed(speed.Delay, speed.Caption);
 
     /// <summary>False when the record cannot be laid out.</summary>

@@ -37,7 +37,7 @@ public sealed class BattleFlourish : Node
     }
 
     /// <summary>A light behind the other pieces.</summary>
-    public static Image Glow(Tone tone, float size = 620, float until = Seconds) =>
+    public static Image Glow(Tone tone, float size = 520, float until = Seconds) =>
         Piece($"glow-{tone}", size, new(Scale: 0.4f), Pose.Rest, 0.2f, until: until);
 
     /// <summary>A ring that spreads and fades.</summary>

@@ -117,10 +117,13 @@ public partial class CityScene : BaseScene
         Stage.TryGet<IAnalytics>()?.Flush();
         Player.config.EventUpdater(() => WhileHere(UpdateActivitiesStates));
         Stage.TargetFrameRate = fpsLimit;
-
-        // The older battle player replays the last fight, so it needs one.
-        battleTest.Active = Stage.Preferences.GetInt("isTester") > 0 && Controller.BattleStarter.CurrentBattle.BattleData != null;
+        CheckBattleTest();
+        Controller.SceneIsChanged.Add(this, _ => CheckBattleTest());
     }
+
+    // The older battle player replays the last fight, so it needs one.
+    private void CheckBattleTest() =>
+        battleTest.Active = Stage.Preferences.GetInt("isTester") > 0 && Controller.BattleStarter.CurrentBattle.BattleData != null;
 
     private static List<BossRuntime> FightableBosses() => Player.AvailableBosses.FindAll(boss => boss.Available && boss.Timer.TimeRemain > 0);
 
