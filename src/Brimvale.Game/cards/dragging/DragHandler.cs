@@ -8,6 +8,7 @@ public abstract class DragHandler<TKind> : Component, IDragHandler where TKind :
     private const float CarriedScale = 1.12f;
 
     private (float? Width, float? Height, bool Floating, Vector2 Position, Vector2 Scale) placement;
+    private Vector2 startMinSize;
     private int startIndex;
 
     /// <summary>The node that is being carried.</summary>
@@ -22,6 +23,9 @@ public abstract class DragHandler<TKind> : Component, IDragHandler where TKind :
     {
         (Hand.Item, Hand.From, startIndex) = (Node, Node.Parent, Node.SiblingIndex);
         placement = (Node.Width, Node.Height, Node.Floating, Node.Position, Node.Scale);
+
+        // The place that it leaves must not close up under the player's finger.
+        (startMinSize, Node.Parent!.MinSize) = (Node.Parent.MinSize, Node.Parent.Size);
         Node.SetParent(Node.FindAbove<Scene>()?.Canvas ?? Stage.Persistent, keepWorldPlacement: true);
         Node.Scale *= CarriedScale;
         Node.BlocksPointer = false;
@@ -34,7 +38,7 @@ public abstract class DragHandler<TKind> : Component, IDragHandler where TKind :
         (Node.Width, Node.Height, Node.Floating, Node.Position, Node.Scale) = placement;
         Node.BlocksPointer = true;
         var (from, target) = (Hand.From!, Node.Parent!);
-        Hand.Item = null;
+        (Hand.Item, from.MinSize) = (null, startMinSize);
         if (target.Get<DropAndSwithHandler>() != null)
         {
             Swap(from, target);
