@@ -19,4 +19,6 @@ public class ShopLotRuntime(ShopLot lot)
     public List<ResourceRuntime> ContentPlain = ResourceRuntime.ListOf(lot.ContentPlain);
     public List<ResourceRuntime> ContentPossible = ResourceRuntime.ListOf(lot.ContentPossible);
     public List<Price> Prices = [.. lot.Prices];
+
+    public bool InStock => !limited || CurrentCount < MaxCount;
 }
