@@ -25,7 +25,7 @@ public sealed record Contest(
         }
     }
 
-    /// <summary>For <see cref="Feature.CatchUp"/>: pays the place that the player took in a round that has ended since.</summary>
+    /// <summary>For <see cref="Feature.CatchUp"/>: mails the prize of the place that the player took in a round that has ended since.</summary>
     public void Settle(Character me)
     {
         var entries = me.State<ContestEntries>().Rounds;
@@ -33,7 +33,7 @@ public sealed record Contest(
         {
             entries.Remove(Id);
             var place = Standings(me.World, round).FindIndex(row => row.Player.Id == me.Id) + 1;
-            me.Grant(Places.FirstOrDefault(prize => prize.From <= place && place <= prize.To)?.Rewards ?? Goods.None);
+            me.MailReward(Name, Places.FirstOrDefault(prize => prize.From <= place && place <= prize.To)?.Rewards ?? Goods.None);
         }
     }
 

@@ -37,7 +37,7 @@ internal sealed class RoadFeature : Feature
             GraphicPartName = region.Graphic,
             NameLoc = region.Name.ToWire(),
             DescriptionLoc = region.Description.ToWire(),
-            Children = [me.Atlas.EventContest.ToWire(me, Road.EventType)],
+            Children = [me.Atlas.EventContest.ToWire(me, Road.EventType), .. me.ShopEvents(Road.EventType)],
         };
     }
 }
