@@ -64,7 +64,8 @@ public sealed class ArmyEndpointTests : IDisposable
         foreach (var (kind, price) in kinds.SelectMany(kind => kind.Prices.Select(price => (kind, price))))
         {
             var held = Amount(price.Type);
-            var answer = client.Post<SummonResponse>("api/Recruitment", new SummonRequest { RecruitmentType = kind.RecruitmentType, ItemType = price.Type });
+            var answer = client.Post<SummonResponse>("api/Recruitment",
+                new SummonRequest { RecruitmentType = kind.RecruitmentType, ItemType = price.Type });
 
             Assert.Equal(held - price.Amount.baseValue, Amount(price.Type));
             Assert.Equal(kind.CardCount, answer.SummonedRewards.Count);

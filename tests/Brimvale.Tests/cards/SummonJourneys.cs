@@ -25,7 +25,8 @@ public sealed class SummonJourneys
         Assert.Contains(""","ItemType":"Base recruitment sign","RecruitmentType":"COMMON",""", Assert.Single(game.Server.Requests.To(Summon)).Json);
 
         var drawn = prizes.ConvertAll(prize => prize.resource.cardType!.CardTypeId);
-        Assert.Equal(drawn.Order(), game.Player.cardsInStash.SelectMany(stack => Enumerable.Repeat(stack.cardType!.CardTypeId, stack.Amount)).Order());
+        Assert.Equal(drawn.Order(),
+            game.Player.cardsInStash.SelectMany(stack => Enumerable.Repeat(stack.cardType!.CardTypeId, stack.Amount)).Order());
         game.Tap("OK");
         Assert.Null(game.TopPopup);
         Assert.False(game.CanTap("BuyForItemOneButton"));

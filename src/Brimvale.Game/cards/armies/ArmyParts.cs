@@ -30,13 +30,13 @@ public static class ArmyParts
             icon.Clicked.Add(() => tapped(ability));
         })));
 
-    /// <summary>Takes all actions from a card view, and lets it be dragged or not.</summary>
-    public static void Unwire(CardFull_UI view, bool draggable)
+    /// <summary>Replaces a view's actions. In a slot it is dragged, and a tap shows it; in the reserve a tap offers it to a slot.</summary>
+    public static void Wire(CardFull_UI view, bool inSlot, Action<CardFull_UI> offered, Action<CardFull_UI> droppedBack, Action<int, int> moved)
     {
-        (view.Get<ItemDragHandler>() ?? view.Attach(new ItemDragHandler())).Enabled = draggable;
-        view.CardChangePosition.RemoveAll();
-        view.DropedBack.RemoveAll();
-        view.Clicked.RemoveAll();
+        (view.Get<ItemDragHandler>() ?? view.Attach(new ItemDragHandler())).Enabled = inSlot;
+        view.CardChangePosition.Set(moved);
+        view.DropedBack.Set(() => droppedBack(view));
+        view.Clicked.Set(inSlot ? () => OpenInfo(view.card) : () => offered(view));
     }
 
     /// <summary>A sum of attack or health.</summary>

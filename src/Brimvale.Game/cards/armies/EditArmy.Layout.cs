@@ -43,5 +43,6 @@ public sealed partial class EditArmy
         Kit.Caption("No team abilities").Left().As(out noCombosText)).Height(Theme.TapSize);
 
     private IndicatingBar Mana() =>
-        IndicatingBar.Gauge(Tone.Blue, 66).WithIcon("drop").With(bar => bar.redIfExceed = true).Width(360).Margin(40, 0, 0, 0).As(out ManaCostIndicator);
+        IndicatingBar.Gauge(Tone.Blue, 66).WithIcon("drop").With(bar => bar.redIfExceed = true)
+            .Width(360).Margin(40, 0, 0, 0).As(out ManaCostIndicator);
 }

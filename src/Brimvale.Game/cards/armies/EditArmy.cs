@@ -66,20 +66,8 @@ public sealed partial class EditArmy(bool preview = false) : View
         }
     }
 
-    public void SetCardState(CardFull_UI cardFullUi, CardState state)
-    {
-        ArmyParts.Unwire(cardFullUi, draggable: state == CardState.InArmy);
-        if (state == CardState.InArmy)
-        {
-            cardFullUi.DropedBack.Add(() => DropBack(cardFullUi));
-            cardFullUi.Clicked.Add(() => OpenInfo(cardFullUi.card));
-            cardFullUi.CardChangePosition.Add(MoveCardInSquad);
-        }
-        else
-        {
-            cardFullUi.Clicked.Add(() => WaitForSlot(cardFullUi));
-        }
-    }
+    public void SetCardState(CardFull_UI cardFullUi, CardState state) =>
+        ArmyParts.Wire(cardFullUi, state == CardState.InArmy, WaitForSlot, DropBack, MoveCardInSquad);
 
     public void ClearSquadSlots()
     {

@@ -66,20 +66,8 @@ public sealed partial class PopupEditSquad : Popup
         CurrentArmy.Refresh();
     }
 
-    public void SetCardState(CardFull_UI cardFullUi, CardState state)
-    {
-        ArmyParts.Unwire(cardFullUi, draggable: state == CardState.InArmy);
-        if (state == CardState.InArmy)
-        {
-            cardFullUi.DropedBack.Add(() => DropBack(cardFullUi));
-            cardFullUi.Clicked.Add(() => OpenInfo(cardFullUi.card));
-            cardFullUi.CardChangePosition.Add(MoveCardInSquad);
-        }
-        else
-        {
-            cardFullUi.Clicked.Add(() => WaitForSlot(cardFullUi));
-        }
-    }
+    public void SetCardState(CardFull_UI cardFullUi, CardState state) =>
+        ArmyParts.Wire(cardFullUi, state == CardState.InArmy, WaitForSlot, DropBack, MoveCardInSquad);
 
     public void WaitForSlot(CardFull_UI cardFullUi)
     {
@@ -140,7 +128,7 @@ public sealed partial class PopupEditSquad : Popup
             }
             else
             {
-                parentScene.ShowNotice(GameController.GetTranslate(StashPanel.Failure));
+                parentScene.ShowNotice(GameController.GetTranslate(UpgradeCard.Failure));
             }
 
             result?.Invoke(accepted);

@@ -8,6 +8,7 @@ public sealed class PetStage : View
 
     protected override Node Layout() => Kit.Stack(
         Kit.Background("Barracks/glade"),
-        new ParticleEmitter(Particles.Sparkle with { Shape = EmitterShape.Box, Color = Theme.Rune, Size = new(18, 44) }).Size(1440, Bottom).Pin(Anchor.Top),
+        new ParticleEmitter(Particles.Sparkle with { Shape = EmitterShape.Box, Color = Theme.Rune, Size = new(18, 44) })
+            .Size(1440, Bottom).Pin(Anchor.Top),
         new BossPlatform().Size(860).Pin(Anchor.Top, 0, Bottom - 860).As(out Platform));
 }

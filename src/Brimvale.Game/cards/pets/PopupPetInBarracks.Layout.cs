@@ -22,7 +22,8 @@ public sealed partial class PopupPetInBarracks
                 Kit.Ribbon().TextAs(out nameText).Pin(Anchor.Top, 0, 40),
                 Kit.Row(4, [.. Enumerable.Range(0, MostStars).Select(_ => Kit.Icon("star", 76))]).Pin(Anchor.Top, 0, 206).As(out starsPanel),
                 Kit.Pill(Kit.Icon(64).As(out fractionIcon), Kit.Label().As(out fractionText)).Pin(Anchor.BottomLeft, 40, -24),
-                Kit.CloseButton(Close).Pin(Anchor.TopRight, -40, 56)).Height(PetStage.Bottom).Solid().Named("Turntable").With(new RotationController(this)),
+                Kit.CloseButton(Close).Pin(Anchor.TopRight, -40, 56))
+                .Height(PetStage.Bottom).Solid().Named("Turntable").With(new RotationController(this)),
             new Box(Theme.Window, new TabController(
                     (new TabWithIcon("Info").As(out infoButton), InfoPage().As(out info)),
                     (new TabWithIcon("Upgrade").As(out upgradeButton), new UpgradeCard().As(out upgradeManager)),
@@ -43,5 +44,6 @@ public sealed partial class PopupPetInBarracks
             Kit.Column().As(out shardsForCreateTransform),
             Kit.Row(
                 Kit.Button("Create", Create).As(out createButton),
-                Kit.Stack(Kit.Button("Buy", () => Acquiring.OfferToBuy(card, parentScene), Tone.Violet).As(out buyButton))).Centered()).As(out creation));
+                Kit.Stack(Kit.Button("Buy", () => Acquiring.OfferToBuy(card, parentScene), Tone.Violet).As(out buyButton)))
+                .Centered()).As(out creation));
 }

@@ -1,4 +1,4 @@
-/// <summary>A pet on its platform, with pages for what it does, its level-up and its evolution. A pet that the player lacks is created here.</summary>
+/// <summary>A pet on its platform, with pages for its ability, level-up and evolution. One that the player lacks is created here.</summary>
 [Template("_Popups/PopupPetInfo")]
 public sealed partial class PopupPetInBarracks : Popup
 {

@@ -50,5 +50,6 @@ public abstract class ShardList : StashPanel
     /// <summary>A row was tapped; the card is the player's own of that type, if there is one.</summary>
     protected abstract void Open(ResourceRuntime shard, CardRuntime? owned);
 
-    private CardRuntime? OwnedCard(ResourceRuntime shard) => Player.instance.cardsInReserv.Find(card => card.CardTypeId == shardMap[shard].CardTypeId);
+    private CardRuntime? OwnedCard(ResourceRuntime shard) =>
+        Player.instance.cardsInReserv.Find(card => card.CardTypeId == shardMap[shard].CardTypeId);
 }

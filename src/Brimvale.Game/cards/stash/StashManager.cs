@@ -46,7 +46,8 @@ public sealed partial class StashManager(Action onClose) : StashPanel
         nameText.Text = card.Name;
     }
 
-    public void SetSelected(RewardIconUI cardIcon) => ContentPanel.FindAll<RewardIconUI>().ForEach(icon => icon.SetHighlightingEnabled(icon == cardIcon));
+    public void SetSelected(RewardIconUI cardIcon) =>
+        ContentPanel.FindAll<RewardIconUI>().ForEach(icon => icon.SetHighlightingEnabled(icon == cardIcon));
 
     public override void UpdateButtons(ResourceRuntime resource)
     {

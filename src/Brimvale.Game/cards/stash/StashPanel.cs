@@ -1,8 +1,6 @@
 /// <summary>What the stash and the two lists of shards share: a list of stacks, and moving or selling copies through the server.</summary>
 public abstract class StashPanel : View
 {
-    public const string Failure = "Something went wrong... Change cards in squad and try again.";
-
     /// <summary>Moves one copy of the chosen stack. The lists of shards have none.</summary>
     public Button? ButtonToReserve;
 
@@ -18,7 +16,8 @@ public abstract class StashPanel : View
     public virtual void UpdateButtons(ResourceRuntime resource) => ButtonToReserve?.Clicked.Set(() =>
         scene.OpenPopup<PopupUseItem>("PopupUseItem", popup =>
         {
-            popup.PopulateWithCardInfo(resource, GameController.GetTranslate("Are you sure, that you want to move this card to your Army Reserve?"), "");
+            var question = GameController.GetTranslate("Are you sure, that you want to move this card to your Army Reserve?");
+            popup.PopulateWithCardInfo(resource, question, "");
             popup.UseButton.Clicked.Add(() => SendMoveRequesToServer(resource, 1, _ => popup.Close()));
             popup.buttonText.Text = GameController.GetTranslate("Move It");
         }));
@@ -67,7 +66,7 @@ public abstract class StashPanel : View
     {
         if (answer.Success != "true")
         {
-            scene.ShowNotice(Failure);
+            scene.ShowNotice(UpgradeCard.Failure);
         }
 
         return answer.Success == "true";

@@ -56,6 +56,11 @@ public sealed class SummonSlotUI : Button
 
     public void OnButtonPressed() => Log.Info($"Summon {Summon.RecruitmentType} pressed");
 
+    /// <summary>Has nothing to do: a slot shows no deck.</summary>
+    public void UpdateDeckInfo()
+    {
+    }
+
     private void Light(bool on)
     {
         isActive = on;
