@@ -34,6 +34,7 @@ public sealed class GameClient
         stage.Single<IAnalytics>(() => new FileAnalytics(data.PathOf("analytics.jsonl")));
         stage.Single<IRewardedVideo>(() => new BuiltInVideos());
         stage.Single<ISocialSignIn>(() => new AbsentSocialSignIn());
+        stage.Single<IMachineTranslator>(() => new PhraseTranslator(stage.Resources));
 
         var graphics = GameController.graphics;
         graphics.PreparesPictures = preparePictures;

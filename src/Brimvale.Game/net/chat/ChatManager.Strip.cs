@@ -49,12 +49,14 @@ public partial class ChatManager
         });
     }
 
+    /// <summary>The tag that opens a line's colour; empty for the plain colour and for one that is malformed.</summary>
+    public static string ColourTagOf(ChatResponce line) =>
+        line.color_html == PlainColour || Markup.ParseColor(line.color_html) == null ? "" : $"<{line.color_html}>";
+
     private static string MarkupOf(ChatResponce line)
     {
         var text = Markup.Escape($"{line.FromPlayer} : {line.Message}");
-        return line.color_html == PlainColour || Markup.ParseColor(line.color_html) == null
-            ? $"{text}<br>"
-            : $"<{line.color_html}>{text}</color><br>";
+        return ColourTagOf(line) is { Length: > 0 } tag ? $"{tag}{text}</color><br>" : $"{text}<br>";
     }
 
     // A redraw in place of an append keeps the strip's text, and the time it takes to shape, from growing all evening.
