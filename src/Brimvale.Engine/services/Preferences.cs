@@ -26,6 +26,9 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>The keys that have a value now.</summary>
+    public List<string> Keys => [.. values.Keys];
+
     /// <summary>Whether the key has a value.</summary>
     public bool Has(string key) => values.ContainsKey(key);
 

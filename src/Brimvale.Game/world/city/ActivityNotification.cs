@@ -26,6 +26,9 @@ public class ActivityNotification
         return record;
     }
 
+    /// <summary>Empties a record, so that the next player finds everything new.</summary>
+    public static void Forget(string file) => new ActivityNotification().Save(file);
+
     public bool IsNew(int id) => newActivityUnits.Contains(id);
 
     /// <summary>Clears the mark of what the player has opened, and saves the record if it had one.</summary>
