@@ -9,21 +9,21 @@ public partial class GuildScene
     protected override Node Layout() => Kit.Stack(
         Kit.Column(0,
             Kit.Header(Kit.Knob("home").As(out HomeButton), Kit.Title("Guild")),
-            Kit.Tappable(null,
-                    Kit.Picture("GUI/Guild/standard").Size(760, 1120),
-                    Kit.Stack(Kit.Halo(760), new Image().As(out badge)).Size(460).On(Anchor.Top, 0, 440),
-                    Kit.Stack(new Box(Theme.Plate, Kit.Title().As(out guildName)).Padding(70, 20).Hug()).Width(1240).On(Anchor.Bottom, 0, 50))
-                .Hug().Margin(0, 130, 0, 0).As(out createButton),
+            Kit.Tappable(null, Kit.Column(0,
+                    Kit.Picture("GUI/Guild/standard").Size(760, 1120)
+                        .Holding(Kit.Stack(Kit.Halo(760), new Image().As(out badge)).Size(460).On(Anchor.Top, 0, 440)),
+                    new Box(Theme.Plate, Kit.Title().As(out guildName)).Padding(70, 20).Hug()))
+                .Hug().Margin(100, 110, 100, 0).As(out createButton),
             Kit.Spring(),
             new Box(Theme.Shadowed,
                 Kit.Row(10,
-                    Door("people", "All guilds").As(out allGuilds),
-                    Door("bag", "Guild shop", ShowGuildShop),
-                    Door("heart", "Pet shards").As(out defenders),
-                    Door("back", "Leave guild").As(out leaveGuildButton)).Centered()).Padding(20, 160, 20, 90))
+                    Choice("people", "All guilds").As(out allGuilds),
+                    Choice("bag", "Guild shop", ShowGuildShop),
+                    Choice("paw", "Pet shards").As(out defenders),
+                    Choice("door", "Leave guild").As(out leaveGuildButton)).Centered()).Padding(20, 160, 20, 90))
             .As(out UICanvases),
         Kit.Stack(new DefenderShards().As(out ShardsPanel)).Faded(0).With(it => it.Interactable = it.BlocksPointer = false).As(out ShardsCanvas));
 
-    private static Button Door(string icon, string text, Action? action = null) =>
+    private static Button Choice(string icon, string text, Action? action = null) =>
         new Button(action, Kit.Column(10, new Box(Theme.Knob, Kit.Icon(icon, 130)).Size(210), Kit.Label(text, Theme.SmallSize))).Width(335);
 }

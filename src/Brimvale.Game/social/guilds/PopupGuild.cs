@@ -38,7 +38,6 @@ public partial class PopupGuild : Popup
             PopulateMembers();
         }
 
-        Level.Between(GameController.GetTranslate("Level") + " - ");
         Show(powerBar, guild.Power);
         Show(sizeBar, guild.Size);
         Show(Level, guild.Level);

@@ -18,7 +18,7 @@ public partial class PopupSettings : Popup
 
     public Sprite? spriteSignIn => Stage.Resources.Sprite("UI/icons/quill");
 
-    public Sprite? spriteLogout => Stage.Resources.Sprite("UI/icons/back");
+    public Sprite? spriteLogout => Stage.Resources.Sprite("UI/icons/door");
 
     public void PopulateAccountInfo()
     {
@@ -96,6 +96,7 @@ public partial class PopupSettings : Popup
         {
             var icon = choice.contentGrid.Add(new UI_ResourceIcon(260).Named(avatar.graphicPartName));
             icon.PopulateWithAvatarInfo(avatar);
+            icon.indicator.Icon.Add(new Box(Theme.Shadowed)).Fill().Margin(0, 110, 0, 0);
             icon.Clicked.Add(() =>
             {
                 choice.selectButton.Interactable = true;
