@@ -53,7 +53,7 @@ public partial class GuildScene : BaseScene
     });
 
     public void ShowGuildShop() =>
-        OpenPopup<PopupShop>("PopupShop", popup => { });
+        OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithShopByList(MyGuild.Id > 0 ? ["guildShop", "guildFee"] : ["guildShop"]));
 
     public void ShowDefenders()
     {
