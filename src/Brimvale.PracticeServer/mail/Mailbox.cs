@@ -22,7 +22,7 @@ public sealed record Letter(MailKind Kind, Correspondent From, Correspondent To,
     {
         Id = WireNumber.Text(Id),
         Date = DateTimeOffset.FromUnixTimeSeconds(SentAt).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
-        FromID = WireNumber.Text(From.Id),
+        FromID = From.Id > 0 ? WireNumber.Text(From.Id) : "",
         FromName = From.Name[language],
         FromGaraphicPartName = From.Graphic,
         ToID = WireNumber.Text(To.Id),

@@ -72,13 +72,16 @@ public class GuildTests
         game.Player.guild.NeedCost = null;
         Assert.True(game.Tap("Close").Tap("Create Guild").CanTap("Create"));
 
+        game.Server.Faults.Rewrite<ShowGuildsResponse>("ShowGuilds.do", answer => answer.PlayerGold = "much");
+        Assert.Null(game.Tap("Close").Tap("All guilds").TopPopup);
+
         game.Server.Faults.Rewrite<ShowGuildsResponse>("ShowGuilds.do", answer => (answer.Guilds![0].GuildID, answer.Guilds[1].GuildSize) = ("x", ""));
         game.Server.Faults.Rewrite<ShowGuildResponse>("ShowGuildData.do", answer =>
         {
             answer.Guild!.GuildLevel = answer.Guild.GuildMaxSize = answer.Guild.Experience = answer.Guild.Members[1].PlayerID = "";
             answer.Guild.Members.Reverse();
         });
-        game.Tap("Close").Tap("All guilds");
+        game.Tap("All guilds");
         Assert.Equal([false, true, true, true], game.All<GuildSlotUi>().Select(row => row.membersCount.Active));
 
         var card = game.Tap("Winter Wolves").Find<PopupGuild>();

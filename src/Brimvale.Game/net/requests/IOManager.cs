@@ -73,10 +73,16 @@ public partial class IOManager : Component
         else if (reply.Value is not { } answer)
         {
             Log.Error($"The answer of {controller} is malformed. {reply.Problem}");
+            PopupLoading.CloseAll();
         }
         else if (Handle(answer))
         {
             callback?.Invoke(answer);
+        }
+        else
+        {
+            // The callback that would have closed it never runs.
+            PopupLoading.CloseAll();
         }
 
         void Retried(T answer)

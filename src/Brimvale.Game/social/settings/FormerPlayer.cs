@@ -9,6 +9,7 @@ public static class FormerPlayer
     {
         ChatManager.Instance.Disconnect();
         Player.instance.Reset();
+        GameController.Instance.BattleStarter.CurrentBattle = new();
 
         var map = GameController.Instance.WorldsData;
         (map.LastWorldId, map.LastLocationId, map.NeededScrollToLastLocation) = (0, 0, false);
