@@ -53,7 +53,8 @@ public sealed record Contest(
             CollectRewards = [.. Scores.Select(prize => me.Tier($"{Id}/{round.StartsAt}", prize.Score, score, prize.Rewards))],
             PositionRewards =
             [
-                .. Places.Select(prize => new PositionReward { positionMin = prize.From, positionMax = prize.To, Rewards = prize.Rewards.ToWire() }),
+                .. Places.Select(prize =>
+                    new PositionReward { positionMin = prize.From, positionMax = prize.To, Rewards = prize.Rewards.ToWire() }),
             ],
             Members =
             [

@@ -67,7 +67,8 @@ public class CityEventTests
         Assert.Null(game.TopPopup);
         Assert.Single(game.Server.Requests.To("api/ShowEvent"));
 
-        game.Visit("Totem").Find<PopupEventLeadboard>();
+        game.Visit("Totem").Sees("Trial of the Totem").Tap("claimButton").ClosePopups();
+        Assert.False(game.Building("Totem").bower.Active);
     }
 
     [Theory]
