@@ -159,7 +159,7 @@ public class ItemAndRewardJourneys
 
     private static Driver ChooseBox(Driver game, string type)
     {
-        var inventory = game.Open<PopupInventory>("PopupInventory", popup => popup.PopulateWithInfo());
+        var inventory = game.Tap("Inventory").Find<PopupInventory>();
         var cell = inventory.FindAll<UI_ResourceIcon>().Single(icon => icon.resource.type == type);
         return game.ScrollTo(cell).Tap(cell).Tap("Open");
     }

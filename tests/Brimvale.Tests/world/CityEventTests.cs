@@ -101,6 +101,7 @@ public class CityEventTests
         host.Clock.Advance(TimeSpan.FromDays(7));
         client.LogIn();
         Assert.All(Contest().CollectRewards, tier => Assert.Equal(0, tier.AwaitId));
+        client.Post<EmptyResponseOld>("ObtainAllMailRewards.do", new SimpleData());
         Assert.Equal(1, Amount("box_gold"));
 
         EventData Contest() => client.Post<ShowEventsResponse>("api/ShowEvent", new ShowEventRequest { eventID = "totem-battles" }).Event!;

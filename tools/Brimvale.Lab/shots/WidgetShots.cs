@@ -8,7 +8,7 @@ internal static class WidgetShots
     public static void Items(Studio studio)
     {
         using var game = studio.Start(arrange: me => me.SetAmount(ItemKeys.Gems, 3));
-        game.Open<PopupInventory>("PopupInventory", popup => popup.PopulateWithInfo());
+        game.Tap("Inventory");
         studio.Take(game, "PopupInventory").Tap<UI_ResourceIcon>(icon => icon.resource.type == "box_wood");
         studio.Take(game, "PopupInventory-chosen").Tap("Open").Tap("PlusButton").Tap("PlusButton");
         studio.Take(game, "PopupOpenBox").Tap("OkButton").Wait(1);

@@ -10,14 +10,16 @@ public partial class LotUI
 
     protected override Node Layout()
     {
-        buyButton = Kit.Button(null, Tone.Blue, IndicatingBar.Inline().Inked(Theme.White).As(out currentPrice));
-        buttonImage = buyButton.Find<Box>()!.Padding(14, 8);
+        buyButton = Kit.Button(null, Tone.Blue,
+            IndicatingBar.StruckOut().Inked(Theme.Parchment).Hidden().As(out oldPrice),
+            IndicatingBar.Inline(Theme.SmallSize).Inked(Theme.White).As(out currentPrice));
+        buttonImage = buyButton.Find<Box>()!.Padding(10, 8);
         return Kit.Panel(Kit.Column(8,
             Kit.Body("", Theme.SmallSize).Height(104).As(out description),
-            Kit.Stack(Kit.Halo(330).Faded(0.45f), Kit.Icon(210).Clipped(24).Hug().As(out icon)).Height(220),
-            Kit.Row(22,
-                IndicatingBar.StruckOut().Hidden().As(out oldPrice),
-                Kit.Label("", Theme.SmallSize).Tinted(Theme.Gold).As(out leftText)).Centered().Height(56),
+            Kit.Stack(
+                Kit.Halo(330).Faded(0.45f),
+                Kit.Icon(200).Clipped(24).Aligned(Align.Center, Align.Start).As(out icon),
+                Kit.Label("", Theme.SmallSize).Tinted(Theme.Gold).Aligned(y: Align.End).As(out leftText)).Height(254),
             Kit.Stack(
                 buyButton.MinSize(0, Theme.TapSize).Aligned(Align.Stretch).Named("Buy"),
                 Kit.Label("Sold out").Tinted(Theme.Bad).Hidden().As(out expiredText)).Height(Theme.TapSize))).Padding(18, 18, 18, 24);

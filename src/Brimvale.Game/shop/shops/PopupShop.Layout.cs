@@ -23,6 +23,7 @@ public partial class PopupShop
                             Kit.Stack(TimerUI.Pill("#Update shop#").Aligned(Align.Start).As(out shopRefreshTimer)).Grow(),
                             Kit.Button(null, Tone.Blue,
                                 Kit.Label("Refresh", 46).Tinted(Theme.White),
-                                IndicatingBar.Inline(46).As(out refreshPrice)).As(out refreshButton)).Padding(14, 0))
+                                IndicatingBar.Inline(46).As(out refreshPrice))
+                                .With(button => button.GreysOut = false).As(out refreshButton)).Padding(14, 0))
                         .Hidden().As(out shopArea)).Grow()));
 }

@@ -131,8 +131,9 @@ public partial class PopupShop : Popup
             }
         });
 
-        var gems = Player.instance.EnsureResource(ShopTrade.Gems);
+        var gems = Player.instance.EnsureResource(Player.Gems);
         refreshButton.Interactable = gems.Amount >= shop.RefreshCost;
+        refreshButton.Find<Box>()!.Style = Theme.Button(refreshButton.Interactable ? Tone.Blue : Tone.Slate);
         refreshButton.Clicked.Set(() => Renew("/api/RefreshShop", shop.Id));
         refreshPrice.Active = shop.RefreshCost > 0;
         refreshPrice.Inked(refreshButton.Interactable ? Theme.White : Theme.Bad).PopulateWithCustomItemPrice(gems, shop.RefreshCost);
@@ -142,7 +143,7 @@ public partial class PopupShop : Popup
             MultiShopContent.Add(new LotUI()).PopulateWithInfo(lot, shop);
         }
 
-        foreach (var currency in shop.lots.SelectMany(lot => lot.Prices, (_, price) => price.ResourceType).Except([ShopTrade.Gems]))
+        foreach (var currency in shop.lots.SelectMany(lot => lot.Prices, (_, price) => price.ResourceType).Except([Player.Gems]))
         {
             AddPurse(currency);
         }
@@ -156,7 +157,7 @@ public partial class PopupShop : Popup
         Content.SetChildren([]);
         MultiShopContent.SetChildren([]);
         FindAll<ScrollView>(includeInactive: true).ForEach(list => list.Offset = default);
-        gemsIndicatingBar ??= AddPurse(ShopTrade.Gems);
+        gemsIndicatingBar ??= AddPurse(Player.Gems);
     }
 
     public void UpdateScales() => LayOutNow();
@@ -171,7 +172,7 @@ public partial class PopupShop : Popup
         UpdateScales();
     }
 
-    private IndicatingBar AddPurse(string currency) => indicatorsContent.Add(IndicatingBar.Pill(280).OfResource(currency));
+    private IndicatingBar AddPurse(string currency) => indicatorsContent.Add(IndicatingBar.Pill(340).Long().OfResource(currency));
 
     private void Renew(string endpoint, string shopId) =>
         IOManager.Instance.SendNewRequest<RefreshShopResponse>(endpoint, new RefreshShopRequest { shopID = shopId }, answer =>

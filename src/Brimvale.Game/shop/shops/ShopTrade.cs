@@ -1,8 +1,6 @@
 /// <summary>The requests that the shop popup, its cells and the video icon share.</summary>
 public static class ShopTrade
 {
-    public const string Gems = "Premium money";
-
     /// <summary>Fetches every shop, gem lot and offer into the model, and reports whether the server sent them.</summary>
     public static void ShowShop(Action<bool> done) =>
         IOManager.Instance.SendNewRequest<ShowShopResponce>("/api/ShowShop", new SimpleData(), answer =>

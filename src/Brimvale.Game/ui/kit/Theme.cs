@@ -21,6 +21,9 @@ public static class Theme
     /// <summary>Laid over the rows of a table that move up, and over those that move down.</summary>
     public static readonly SKColor Promoted = new(0, 230, 40, 100), Relegated = new(141, 13, 3, 150);
 
+    /// <summary>The rows of the daily bonus and of a subscription's.</summary>
+    public static readonly SKColor DailyBonus = new(70, 35, 10, 210), PremiumBonus = new(0, 55, 95, 200);
+
     private static readonly Gradient[] Fills =
     [
         Run(0x58CF86, 0x1A7A4B), Run(0x6AB4F5, 0x2158A8), Run(0xF2914A, 0xB23A22), Run(0xF0705A, 0x9C2424),

@@ -32,6 +32,13 @@ public class TimerUI(Node look) : View
     public static TimerUI Pill(string prefix = "") =>
         new TimerUI(Kit.Pill(Kit.Icon("clock", 52), Kit.Label("", Theme.SmallSize))) { prefix = prefix }.Hug();
 
+    /// <summary>A duration in its two largest units.</summary>
+    public static string InWords(long left)
+    {
+        var (days, hours, minutes, seconds) = (left / 86400, left / 3600 % 24, left / 60 % 60, left % 60);
+        return days > 0 ? $"{days}D : {hours}H" : hours > 0 ? $"{hours}H : {minutes}M" : $"{minutes}M : {seconds}";
+    }
+
     public void PopulateWithInfo(TimerRuntime? timer, bool showIfExpired = false)
     {
         if (timer == null)
@@ -56,8 +63,7 @@ public class TimerUI(Node look) : View
             return;
         }
 
-        var (days, hours, minutes, seconds) = (left / 86400, left / 3600 % 24, left / 60 % 60, left % 60);
-        var time = days > 0 ? $"{days}D : {hours}H" : hours > 0 ? $"{hours}H : {minutes}M" : $"{minutes}M : {seconds}";
+        var time = InWords(left);
         TextField.Text = string.IsNullOrWhiteSpace(prefix) ? time : $"{GameController.GetTranslate(prefix)} {time}";
     }
 

@@ -61,7 +61,7 @@ public partial class CityScene
             Kit.Row(0,
                 Tool("mail", "Mail", OnMailClick).As(out Mail),
                 Tool("cup", "Achievements", OnAchievmentsClick).As(out Achivements),
-                Tool("gift", "Dailies", OnAchievmentsClick).As(out DailyBonuses),
+                Tool("gift", "Dailies", OnDailiesClick).As(out DailyBonuses),
                 Tool("chest", "Treasures", OnTreasureClick).As(out Chests),
                 Tool("bag", "Inventory", OnInventoryClick)).Centered(),
             new Node().Height(ChatMiniUI.StripHeight).Margin(20, 10, 20, 14).As(out ChatCanvas)));

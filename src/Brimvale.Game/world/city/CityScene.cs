@@ -58,17 +58,12 @@ public partial class CityScene : BaseScene
         }
     });
 
-    public void OnAchievmentsClick() => Server.SendNewRequest<AchievementsResponse>("ShowAchievements.do", new SimpleData(), answer =>
-    {
-        if (answer.Success == "true")
-        {
-            Player.UpdateAchievements(answer.Achievements);
-            OpenPopup<Popup>("PopupAchievements");
-        }
-    });
+    public void OnAchievmentsClick() => OpenAchievements(null);
+
+    public void OnDailiesClick() => OpenAchievements(popup => popup.tabController.currentTab = popup.tasksTab);
 
     public void OnTreasureClick() =>
-        Server.UpdatePlayerState(_ => OpenPopup<Popup>("PopupTreasures", popup => popup.onClosePopup.Add(this, CheckTreasures)));
+        Server.UpdatePlayerState(_ => OpenPopup<PopupTreasures>("PopupTreasures", popup => popup.onClosePopup.Add(this, CheckTreasures)));
 
     public void OnMailClick() => OpenPopup<Popup>("PopupMailBox");
 
@@ -76,7 +71,7 @@ public partial class CityScene : BaseScene
 
     public void OnShopClick() => OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithPublicShops());
 
-    public void OnVipClick() => OpenPopup<Popup>("PopupVip");
+    public void OnVipClick() => OpenPopup<PopupVip>("PopupVip");
 
     public void OnSettingsClick() => OpenPopup<Popup>("PopupSettings");
 
@@ -124,6 +119,16 @@ public partial class CityScene : BaseScene
     // The older battle player replays the last fight, so it needs one.
     private void CheckBattleTest() =>
         battleTest.Active = Stage.Preferences.GetInt("isTester") > 0 && Controller.BattleStarter.CurrentBattle.BattleData != null;
+
+    private void OpenAchievements(Action<PopupAchievements>? onOpened) =>
+        Server.SendNewRequest<AchievementsResponse>("ShowAchievements.do", new SimpleData(), answer =>
+        {
+            if (answer.Success == "true")
+            {
+                Player.UpdateAchievements(answer.Achievements);
+                OpenPopup("PopupAchievements", onOpened);
+            }
+        });
 
     private static List<BossRuntime> FightableBosses() => Player.AvailableBosses.FindAll(boss => boss.Available && boss.Timer.TimeRemain > 0);
 
