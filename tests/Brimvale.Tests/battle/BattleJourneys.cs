@@ -126,13 +126,15 @@ public class BattleJourneys
     {
         using var game = Driver.Start(Account.Veteran);
         var arena = Arena(cost: 1);
-        game.Player.AvailableArenas = [arena];
+        game.Player.AvailableArenas = [Arena(cost: 1, past: true), arena];
+        arena.PlayerState.Enemies = [new() { Id = 8, Type = "A", Name = "Ketil" }];
         var record = BattleSteps.EveryStep();
         record.PlayerState = new() { Power = 7, NearestReward = new() { Count = nextTier } };
         game.Server.Faults.Answer("api/StartBattleArena", record);
         game.Server.Faults.Answer("api/ShowArenaSingle",
             new ShowArenasResponse { Success = "true", Arenas = [new() { ArenaID = 5, PlayerState = new() { Power = 9 } }] });
-        Berserk(game).Reaches("BattleScene");
+        GameController.Instance.BattleStarter.StartArenaBattle(new() { arenaID = 5, enemyType = "A", enemyID = 8 }, Warg);
+        game.Tap("opponentButton").Sees("Ketil").Tap("Close").Tap("Fight").Reaches("BattleScene");
         Assert.Equal(power, arena.PlayerState.Power.baseValue);
     }
 
