@@ -44,5 +44,6 @@ public class ArenaRuntime(ArenaData data)
 
     public void UpdateMembers(List<LeadBordMember>? members) => Members = members ?? [];
 
-    private static TimerRuntime TimerOf(ArenaData arena) => new(arena.RemainingTime, $"Arena{arena.ArenaID}");
+    // An ended arena can share its id with a current one, whose countdown it must not replace.
+    private static TimerRuntime TimerOf(ArenaData arena) => new(arena.RemainingTime, $"Arena{arena.ArenaID}{(arena.IsPast ? " past" : "")}");
 }

@@ -70,6 +70,9 @@ public static class Theme
     /// <summary>The disc behind one of the first places of a ranking.</summary>
     public static BoxStyle Medal(Tone tone) => new(Fill(tone), 999, Ink, 5, Shadow: 4);
 
+    /// <summary>A translucent colour over a <see cref="Panel"/>.</summary>
+    public static BoxStyle Wash(SKColor color) => new(color, Panel.Radius);
+
     /// <summary>The filled part of a bar.</summary>
     public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: tone == Tone.Slate ? 0.06f : 0.3f);
 

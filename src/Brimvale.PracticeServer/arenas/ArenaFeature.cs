@@ -1,0 +1,59 @@
+namespace Brimvale.PracticeServer;
+
+/// <summary>Runs the event that ranks all arenas together, and mends a lost series.</summary>
+internal sealed class ArenaFeature : Feature
+{
+    private const string Type = "ARENA_QUEST";
+
+    /// <summary>The arena's buttons offer to buy only those items that the client has heard of, so it hears of 0.</summary>
+    public override void SetUpCharacter(Character me)
+    {
+        foreach (var item in new[] { ItemKeys.Bless, ItemKeys.SeriesBonus, ItemKeys.RestoreSeriesBonus })
+        {
+            me.State<Inventory>().Amounts.TryAdd(item, 0);
+        }
+    }
+
+    public override IEnumerable<EventData> Events(Character me)
+    {
+        var rules = me.Content.Get<ArenaRules>();
+        yield return new EventData
+        {
+            Id = "arena",
+            Type = Type,
+            NameLoc = rules.QuestName.ToWire(),
+            Children = [.. rules.Contests.Select(contest => contest.ToWire(me, Type))],
+        };
+    }
+
+    public override void Hear(Character me, Deed deed, int count)
+    {
+        foreach (var contest in me.Content.Get<ArenaRules>().Contests)
+        {
+            contest.Hear(me, Type, deed, count);
+        }
+    }
+
+    public override void CatchUp(Character me)
+    {
+        foreach (var contest in me.Content.Get<ArenaRules>().Contests)
+        {
+            contest.Settle(me);
+        }
+    }
+
+    public override void ItemUsed(Character me, ItemEffect effect)
+    {
+        if (effect != ItemEffect.RestoreSeries)
+        {
+            return;
+        }
+
+        var broken = me.Content.Get<ArenaRules>().All
+            .Select(arena => ArenaRound.Of(me.World, arena.Id).StandingOf(me))
+            .Where(standing => standing.LostSeries > 0)
+            .ToList();
+        Refusal.If(broken.Count == 0, "You have no lost series to restore.");
+        broken.ForEach(standing => (standing.Series, standing.LostSeries) = (standing.Series + standing.LostSeries, 0));
+    }
+}
