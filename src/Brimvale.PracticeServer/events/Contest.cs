@@ -6,7 +6,17 @@ namespace Brimvale.PracticeServer;
 public sealed record ScorePrize(int Score, Goods Rewards);
 
 /// <summary>What a contest pays for the places from one to another.</summary>
-public sealed record PlacePrize(int From, int To, Goods Rewards);
+public sealed record PlacePrize(int From, int To, Goods Rewards)
+{
+    public PositionReward ToWire() => new() { positionMin = From, positionMax = To, Rewards = Rewards.ToWire() };
+}
+
+/// <summary>Looks a place up among the prizes.</summary>
+public static class PlacePrizes
+{
+    public static Goods For(this IEnumerable<PlacePrize> prizes, int place) =>
+        prizes.FirstOrDefault(prize => prize.From <= place && place <= prize.To)?.Rewards ?? Goods.None;
+}
 
 /// <summary>A child event that scores one deed, shown under the icon of an item. It runs in the rounds of its parent's kind.</summary>
 public sealed record Contest(
@@ -33,7 +43,7 @@ public sealed record Contest(
         {
             entries.Remove(Id);
             var place = Standings(me.World, round).FindIndex(row => row.Player.Id == me.Id) + 1;
-            me.MailReward(Name, Places.FirstOrDefault(prize => prize.From <= place && place <= prize.To)?.Rewards ?? Goods.None);
+            me.MailReward(Name, Places.For(place));
         }
     }
 
@@ -51,11 +61,7 @@ public sealed record Contest(
             CounterResource = Counter,
             CounterCurrent = score,
             CollectRewards = [.. Scores.Select(prize => me.Tier($"{Id}/{round.StartsAt}", prize.Score, score, prize.Rewards))],
-            PositionRewards =
-            [
-                .. Places.Select(prize =>
-                    new PositionReward { positionMin = prize.From, positionMax = prize.To, Rewards = prize.Rewards.ToWire() }),
-            ],
+            PositionRewards = [.. Places.Select(prize => prize.ToWire())],
             Members =
             [
                 .. Standings(me.World, round).Select((row, index) => new LeadBordMember

@@ -1,12 +1,12 @@
 public partial class PopupEventLeadboard
 {
-    private Label title = null!;
+    private Label title = null!, headerName = null!;
     private Node columnTitles = null!;
 
     protected override Node Layout() =>
         Kit.TallWindow("", Close,
             Kit.Column(22,
-                TimerUI.Pill().As(out headerText),
+                Kit.Row(Kit.Heading().Left().Grow().As(out headerName), TimerUI.Pill().As(out headerText)).Margin(10, 0),
                 TabController.Linked().As(out eventTabs),
                 Kit.Divider(),
                 TabController.Linked("Score rewards", "Place rewards", "Leaderboard").As(out Tabs)

@@ -124,7 +124,7 @@ public partial class PopupEventLeadboard : Popup
 
     private void ShowHeader(EventRuntime shown)
     {
-        headerText.prefix = shown.Name + " ";
+        headerName.Text = shown.Name;
         headerText.PopulateWithInfo(shown.EndTimer, true);
     }
 

@@ -10,7 +10,7 @@ public partial class RewadSlotUI
             IndicatingBar.Gauge(Tone.Blue, 64).Margin(34, 8, 0, 8).Hidden().As(out scoreIndicator),
             Kit.Row(20,
                 Kit.Well(Kit.Column(4,
-                    Kit.Caption("Score").As(out demandTitle),
+                    Kit.Caption("Power").As(out demandTitle),
                     Kit.Row(8, Kit.Icon("star", 64).As(out Icon), Kit.Heading().As(out RewardCost)).Centered()).Centered())
                     .Padding(12).Size(250, 160).As(out demand),
                 new RewardList(160, Align.Start, 12).Grow().As(out Content),

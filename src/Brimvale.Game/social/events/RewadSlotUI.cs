@@ -37,7 +37,7 @@ public partial class RewadSlotUI : View
             return;
         }
 
-        (description.Text, description.Active) = (eventRuntime.Description, true);
+        (description.Text, description.Active, demandTitle.Text) = (eventRuntime.Description, true, GameController.GetTranslate("Score"));
         if (eventRuntime.CounterResource is { } counter)
         {
             // The bar takes over from the bare threshold, which stays for an event that counts nothing.

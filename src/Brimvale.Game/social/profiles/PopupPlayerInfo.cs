@@ -92,13 +92,8 @@ public partial class PopupPlayerInfo : Popup
     private void WriteLetter() => parentScene.OpenPopup<PopupWriteNewMail>(
         "PopupWriteNewMail", letter => letter.GetMailData(player.Name, "", "", Amounts.Plain(player.PlayerId)));
 
-    private void AskToKick() => parentScene.OpenPopup<PopupOneButton>("PopupOneButton", question =>
-    {
-        var warning = GameController.GetTranslate("This player will be kicked from Gild. Want to continue?");
-        question.ExitButton.Active = question.Message.UsesMarkup = true;
-        question.Show($"<color=red>{warning}</color>", GameController.GetTranslate("Continue"));
-        question.button.onClickEvent.Add(() => Decide("KickGuildMember.do"));
-    });
+    private void AskToKick() =>
+        parentScene.ShowWarning("This player will be kicked from Gild. Want to continue?", () => Decide("KickGuildMember.do"));
 
     private void Accept() => Decide("AcceptApplication.do");
 
