@@ -6,7 +6,6 @@ internal static class ArenaEndpoints
     [Endpoint("api/ShowArenas")]
     private static ShowArenasResponse ShowAll(Character me)
     {
-        PayPlaces(me);
         var all = me.Content.Get<ArenaRules>().All;
 
         // The first arena's last round is there for everybody to look at, any other only for those who fought in it.
@@ -31,7 +30,6 @@ internal static class ArenaEndpoints
     [Endpoint("api/StartBattleArena")]
     private static Encounter Fight(Character me, ArenaBattleRequest body)
     {
-        PayPlaces(me);
         var round = ArenaRound.Of(me.World, body.arenaID);
         var offer = round.StandingOf(me).Offers.Find(it => it.Player == body.enemyID && it.Type == body.enemyType && it.State == EnemyState.NEW);
         var army = offer is null ? null : me.World.Character(offer.Player).Barracks.BestArmy;
@@ -49,19 +47,5 @@ internal static class ArenaEndpoints
         {
             CostsMana = false,
         };
-    }
-
-    /// <summary>Pays the places that the player took in rounds which have ended since.</summary>
-    private static void PayPlaces(Character me)
-    {
-        var entries = me.State<ArenaEntries>().Rounds;
-        foreach (var arena in me.Content.Get<ArenaRules>().All)
-        {
-            if (entries.TryGetValue(arena.Id, out var number) && new ArenaRound(me.World, arena, number) is { IsPast: true } ended)
-            {
-                entries.Remove(arena.Id);
-                me.Award(arena.Places.For(ended.PlaceOf(me)));
-            }
-        }
     }
 }

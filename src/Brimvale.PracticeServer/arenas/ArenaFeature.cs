@@ -1,6 +1,6 @@
 namespace Brimvale.PracticeServer;
 
-/// <summary>Runs the event that ranks all arenas together, and mends a lost series.</summary>
+/// <summary>Runs the event that ranks all arenas together, mails the prizes of ended rounds, and mends a lost series.</summary>
 internal sealed class ArenaFeature : Feature
 {
     private const string Type = "ARENA_QUEST";
@@ -39,6 +39,16 @@ internal sealed class ArenaFeature : Feature
         foreach (var contest in me.Content.Get<ArenaRules>().Contests)
         {
             contest.Settle(me);
+        }
+
+        var entries = me.State<ArenaEntries>().Rounds;
+        foreach (var arena in me.Content.Get<ArenaRules>().All)
+        {
+            if (entries.TryGetValue(arena.Id, out var number) && new ArenaRound(me.World, arena, number) is { IsPast: true } ended)
+            {
+                entries.Remove(arena.Id);
+                me.MailReward(arena.Name, arena.Places.For(ended.PlaceOf(me)));
+            }
         }
     }
 

@@ -7,11 +7,6 @@ internal static class TourneyEndpoints
     private static TourneyScheduleResponse Schedule(Character me, TourneyScheduleRequest body)
     {
         var season = TourneySeason.For(me);
-        if (season.Prizes.Remove(me.Id, out var prize))
-        {
-            me.Award(prize);
-        }
-
         var own = season.GroupOf(me);
         var asked = body.Division == 0 ? own : Find(season, body.Division, body.Group);
         return new()

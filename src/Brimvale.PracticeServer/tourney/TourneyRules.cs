@@ -6,8 +6,8 @@ namespace Brimvale.PracticeServer;
 /// <param name="HeadStart">How many rounds a new world's first season has behind it, so that there is something to look at.</param>
 [ContentFile("tourney.json")]
 public sealed record TourneyRules(
-    int SecondsPerRound, int HeadStart, LocalText StandInName, [property: CardId] ImmutableArray<int> StandInArmy, int StandInLevel,
-    ImmutableArray<DivisionDef> Divisions) : IContentFile
+    LocalText Name, int SecondsPerRound, int HeadStart, LocalText StandInName, [property: CardId] ImmutableArray<int> StandInArmy,
+    int StandInLevel, ImmutableArray<DivisionDef> Divisions) : IContentFile
 {
     public void Check(ContentCheck check)
     {

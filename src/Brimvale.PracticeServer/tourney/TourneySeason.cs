@@ -11,9 +11,6 @@ public sealed class TourneySeason
 
     public int LastMatchId { get; set; }
 
-    /// <summary>What ended seasons owe, by player.</summary>
-    public Dictionary<int, Goods> Prizes { get; set; } = [];
-
     public int RoundsPlayed => Groups[0].Matches.FindLast(match => match.Winner != null)?.Round ?? 0;
 
     private static TourneyRules Rules => GameContent.Shared.Get<TourneyRules>();
@@ -33,7 +30,7 @@ public sealed class TourneySeason
         else if (world.Now >= season.StartsAt + Length)
         {
             season.Play(world);
-            season.Begin(LastStart(season.StartsAt, world.Now), season.Finish());
+            season.Begin(LastStart(season.StartsAt, world.Now), season.Finish(world));
         }
 
         season.Seat(me);
@@ -125,8 +122,8 @@ public sealed class TourneySeason
         }
     }
 
-    /// <summary>Notes the prizes, and gives the order in which the next season seats its players.</summary>
-    private List<int> Finish()
+    /// <summary>Mails the prizes, and gives the order in which the next season seats its players.</summary>
+    private List<int> Finish(World world)
     {
         List<(int Player, int Division, int Place)> ladder = [];
         foreach (var group in Groups)
@@ -137,7 +134,7 @@ public sealed class TourneySeason
                 ladder.Add((player, Math.Clamp(group.Division + move, 1, Rules.Divisions.Length), index + 1));
                 if (player >= Roster.FirstHumanId)
                 {
-                    Prizes[player] = Prizes.GetValueOrDefault(player, Goods.None) + Rules.Divisions[group.Division - 1].Places.For(index + 1);
+                    world.Character(player).MailReward(Rules.Name, Rules.Divisions[group.Division - 1].Places.For(index + 1));
                 }
             }
         }

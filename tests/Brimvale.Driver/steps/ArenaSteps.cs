@@ -1,3 +1,5 @@
+using Brimvale.PracticeServer;
+
 namespace Brimvale.Testing;
 
 /// <summary>The ways into an arena and the tourney, and through an arena fight.</summary>
@@ -22,6 +24,10 @@ public static class ArenaSteps
 
         return game.FinishBattle().Reaches("ArenaScene");
     }
+
+    /// <summary>What the unclaimed letters with that subject hold.</summary>
+    public static List<Goods> PrizesInMail(this Driver game, string subject) => game.Server.Inspect(game.PlayerId, me =>
+        me.State<Mailbox>().Of(MailKind.Reward).Where(letter => letter.Header.English == subject).Select(letter => letter.Rewards).ToList());
 
     public static Driver Choose(this Driver game, Dropdown list, string option) => game.Tap(list).Tap("Option " + option);
 

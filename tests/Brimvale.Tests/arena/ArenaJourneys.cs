@@ -19,7 +19,7 @@ public class ArenaJourneys
         Assert.Equal(tokens - 1, game.Player.AmountOf(ItemKeys.ArenaToken));
         Assert.Single(game.All<ChatMiniUI>());
 
-        game.Tap("Rewards").Tap("Claim").Sees("Collected").Tap("Place rewards").Sees("YOU ARE HERE").Tap("Close").ClosePopups();
+        game.Tap("Rewards").Tap("Claim").Tap("OK").Sees("Collected").Tap("Place rewards").Sees("YOU ARE HERE").Tap("Close");
         Assert.False(arena.rewardBower.Active);
         Assert.Equal(tokens + 2, game.Player.AmountOf(ItemKeys.ArenaToken));
         Assert.False(game.Tap("Rewards").CanTap("Claim"));
@@ -29,7 +29,7 @@ public class ArenaJourneys
         Assert.Equal((game.Player.playerName, arena.PlaceCounter.ProgressText.Text), (own.NickName.Text, own.Place.Text));
         Assert.Equal(game.Player.playerName, game.Tap(own).Find<PopupArmyPreview>().playerName.Text);
         Assert.Equal(Holmgang, game.Server.Requests.To("api/ShowOtherPlayer")[0].Body<EnemyArmyRequestData>().arenaID);
-        game.Tap("Close").Tap("Close").Tap("home").Reaches("City");
+        game.Tap("Close").Tap("Close").Tap("Shop").Sees("Duel token").Tap("Close").Tap("home").Reaches("City");
     }
 
     [Fact]
@@ -61,17 +61,15 @@ public class ArenaJourneys
     {
         using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang);
         Assert.True(game.Find<SingleArenaManager>() is { Arena.isPast: false, ArenaRemainingTime.Timer.TimeRemain: > 0 });
-        game.FightInArena();
-        var money = game.Player.AmountOf(ItemKeys.Money);
+        game.FightInArena().Server.Clock.Advance(TimeSpan.FromDays(3));
 
-        game.Server.Clock.Advance(TimeSpan.FromDays(3));
-        game.Tap("back").Sees("Your reward").Tap("OK").Tap("Ended").EnterArena(Holmgang, past: true);
+        game.Tap("back").Settle().Tap("Ended").EnterArena(Holmgang, past: true);
         Assert.True(game.Find<SingleArenaManager>() is { Arena.isPast: true, WinsCounter.ProgressText.Text: "1", RefreshButton.Interactable: false });
         Assert.True(game.Sees("Nobody is waiting for a fight here.").Tap("Rewards").CanTap("Claim"));
 
         game.Tap("Close").Tap("back").Settle().EnterArena(Holmgang);
         Assert.Equal("0", game.Find<SingleArenaManager>().WinsCounter.ProgressText.Text);
-        Assert.Equal(money + 3000, game.Player.AmountOf(ItemKeys.Money));
+        Assert.Equal(3000, Assert.Single(game.PrizesInMail("Holmgang")).AmountOf(ItemKeys.Money));
     }
 
     [Fact]

@@ -12,9 +12,9 @@ public class EventAndProfileJourneys
         var tokens = game.Player.AmountOf(ItemKeys.ArenaToken);
 
         game.Server.Faults.Refuse("api/ObtainAwaitReward");
-        game.Tap("Claim").Tap("OK").DoesNotSee("Collected").Tap("Claim");
+        game.Tap("Claim").Tap("OK").DoesNotSee("Collected").Tap("Claim").Tap("OK");
         Assert.Equal((true, tokens + 3), (tab.alarmer.Active, game.Player.AmountOf(ItemKeys.ArenaToken)));
-        game.Tap("Claim");
+        game.Tap("Claim").Tap("OK");
         Assert.False(tab.alarmer.Active || game.CanTap("Claim"));
 
         game.Tap("Place rewards").Sees("YOU ARE HERE");

@@ -4,7 +4,7 @@ namespace Brimvale.Tests.Arena;
 
 public class TourneyJourneys
 {
-    private const string Schedule = "ShowScheduleTourney.do", ChangeArmy = "ChangeArmyTourney.do", Replay = "ShowBattleTourney.do";
+    private const string Schedule = "ShowScheduleTourney.do", ChangeArmy = "ChangeArmyTourney.do";
     private const int Hour = 3600;
 
     [Fact]
@@ -51,22 +51,14 @@ public class TourneyJourneys
     public void A_season_ends_with_a_prize_and_a_promotion_and_the_next_shows_no_outcome_before_its_battles()
     {
         using var game = Driver.Start(Account.Veteran).EnterTourney();
-        var cups = game.Player.AmountOf("cup_bronze");
         game.Server.Clock.Advance(TimeSpan.FromHours(5));
         game.Tap("Schedule").Sees("No battles are coming up.").Tap("Close").Reaches("City");
 
         game.Server.Clock.Advance(TimeSpan.FromHours(1));
-        game.EnterTourney();
-        if (game.TopPopup is PopupReward)
-        {
-            game.Tap("OK");
-        }
-
-        Assert.Equal(2, game.Find<Dropdowns>().CurrentDivision);
+        Assert.Equal(2, game.EnterTourney().Find<Dropdowns>().CurrentDivision);
         game.Tap("Schedule").Sees("1 / 7").Tap("Results").Sees(game.Player.playerName).DoesNotSee("Victory").DoesNotSee("Defeat");
         Assert.False(game.CanTap("play"));
-        Assert.Equal(cups + 1, game.Server.Inspect(game.PlayerId, me => me.Amount("cup_bronze")));
-        Assert.Empty(game.Server.Requests.To(Replay));
+        Assert.Equal(1, Assert.Single(game.PrizesInMail("Tourney")).AmountOf("cup_bronze"));
     }
 
     [Theory]
