@@ -7,14 +7,14 @@ public class EventAndProfileJourneys
     [Fact]
     public void An_event_keeps_its_mark_until_the_last_tier_is_claimed_and_a_refused_claim_can_be_repeated()
     {
-        using var game = Driver.Start(Account.Veteran, arrange: me => me.Did(Deed.ArenaWins, 14)).EnterArenas().Tap("Rating");
-        var tab = game.Sees("5 / 5").Sees("14 / 15").Find<PopupEventLeadboard>().eventTabs.TabsList[0];
+        using var game = Driver.Start(Account.Veteran, arrange: me => me.Did(Deed.ArenaWins, 16)).EnterArenas().Tap("Rating");
+        var tab = game.Sees("5 / 5").Sees("16 / 40").Find<PopupEventLeadboard>().eventTabs.TabsList[0];
         var tokens = game.Player.AmountOf(ItemKeys.ArenaToken);
 
         game.Server.Faults.Refuse("api/ObtainAwaitReward");
         game.Tap("Claim").Tap("OK").DoesNotSee("Collected").Tap("Claim").Tap("OK");
         Assert.Equal((true, tokens + 3), (tab.alarmer.Active, game.Player.AmountOf(ItemKeys.ArenaToken)));
-        game.Tap("Claim").Tap("OK");
+        game.Tap("Claim").Tap("OK").Tap("Claim").Tap("OK");
         Assert.False(tab.alarmer.Active || game.CanTap("Claim"));
 
         game.Tap("Place rewards").Sees("YOU ARE HERE");
