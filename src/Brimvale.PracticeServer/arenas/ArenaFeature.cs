@@ -1,7 +1,7 @@
 namespace Brimvale.PracticeServer;
 
 /// <summary>Runs the event that ranks all arenas together, mails the prizes of ended rounds, and mends a lost series.</summary>
-internal sealed class ArenaFeature : Feature
+internal sealed class ArenaFeature() : ContestFeature(Type)
 {
     private const string Type = "ARENA_QUEST";
 
@@ -26,21 +26,9 @@ internal sealed class ArenaFeature : Feature
         };
     }
 
-    public override void Hear(Character me, Deed deed, int count)
-    {
-        foreach (var contest in me.Content.Get<ArenaRules>().Contests)
-        {
-            contest.Hear(me, Type, deed, count);
-        }
-    }
-
     public override void CatchUp(Character me)
     {
-        foreach (var contest in me.Content.Get<ArenaRules>().Contests)
-        {
-            contest.Settle(me);
-        }
-
+        base.CatchUp(me);
         var entries = me.State<ArenaEntries>().Rounds;
         foreach (var arena in me.Content.Get<ArenaRules>().All)
         {
@@ -66,4 +54,6 @@ internal sealed class ArenaFeature : Feature
         Refusal.If(broken.Count == 0, "You have no lost series to restore.");
         broken.ForEach(standing => (standing.Series, standing.LostSeries) = (standing.Series + standing.LostSeries, 0));
     }
+
+    protected override IEnumerable<Contest> Contests(GameContent content) => content.Get<ArenaRules>().Contests;
 }

@@ -14,7 +14,7 @@ public sealed record TotemDef(LocalText Name, LocalText Description, ImmutableAr
 }
 
 /// <summary>Runs the totem's event, whose contests count the deeds of everyday play.</summary>
-internal sealed class TotemQuest : Feature
+internal sealed class TotemQuest() : ContestFeature(Type)
 {
     private const string Type = "TOTEM_QUEST";
 
@@ -31,19 +31,5 @@ internal sealed class TotemQuest : Feature
         };
     }
 
-    public override void Hear(Character me, Deed deed, int count)
-    {
-        foreach (var contest in me.Content.Get<TotemDef>().Contests)
-        {
-            contest.Hear(me, Type, deed, count);
-        }
-    }
-
-    public override void CatchUp(Character me)
-    {
-        foreach (var contest in me.Content.Get<TotemDef>().Contests)
-        {
-            contest.Settle(me);
-        }
-    }
+    protected override IEnumerable<Contest> Contests(GameContent content) => content.Get<TotemDef>().Contests;
 }

@@ -55,7 +55,7 @@ public sealed class PopupLeadBoard : Popup
         var row = new LeadBoardPrefab();
         row.PopulateWithInfo(member);
         row.Clicked.Add(() => PopupPlayerInfo.Fetch(
-            new EnemyArmyRequestData { playerID = member.MemberID, playerName = member.MemberName, arenaID = Arena.ArenaID, arenaPast = Arena.isPast },
+            new() { playerID = member.MemberID, playerName = member.MemberName, arenaID = Arena.ArenaID, arenaPast = Arena.isPast },
             other => parentScene.OpenPopup<PopupArmyPreview>("PopupArmyPreview", preview => preview.PopulateWithInfo(other))));
         return row;
     }
