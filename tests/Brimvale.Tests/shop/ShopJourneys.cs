@@ -80,7 +80,8 @@ public class ShopJourneys
         using var game = Driver.Start(Account.Veteran);
         var shop = game.Open<PopupShop>("PopupShop", popup => popup.PopulateWithShopByList(["guildFee", "gone", "arenaShop"], "arenaShop"));
         Assert.Equal(["Dues", "Arena stall"], shop.Tabs.TabsList.Select(tab => tab.text.Text));
-        Assert.Equal([ItemKeys.Gems, ItemKeys.Money, "arena_coin"], shop.indicatorsContent.FindAll<IndicatingBar>().Select(bar => bar.SourceName));
+        Assert.Equal([ItemKeys.Gems, ItemKeys.Money, "arena_coin"],
+            shop.indicatorsContent.FindAll<IndicatingBar>().Select(bar => bar.SourceName));
         game.Tap("Dues").Tap("Free").Sees("Only members of a guild").ClosePopups();
 
         game.Find<CityScene>().OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithShopByList(["gone"]));

@@ -25,7 +25,8 @@ public sealed class ShopServerTests : IDisposable
             ("ObtainMailAttachments.do", new GetRewardsfromMailRequest { mailID = RewardLetter(client) }),
         ];
 
-        Assert.All(claims, claim => Assert.Equal((true, false), (Accepts(client, claim.Endpoint, claim.Body), Accepts(client, claim.Endpoint, claim.Body))));
+        Assert.All(claims, claim =>
+            Assert.Equal((true, false), (Accepts(client, claim.Endpoint, claim.Body), Accepts(client, claim.Endpoint, claim.Body))));
     }
 
     [Fact]

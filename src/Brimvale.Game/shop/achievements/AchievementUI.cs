@@ -54,7 +54,8 @@ public partial class AchievementUI : View
     }
 
     /// <summary>Takes the buttons away, and says whether the reward has been collected.</summary>
-    public void ShowAsSettled(bool collected = true) => (SeeAllButton.Active, GetItButton.Active, CollectedText.Active) = (false, false, collected);
+    public void ShowAsSettled(bool collected = true) =>
+        (SeeAllButton.Active, GetItButton.Active, CollectedText.Active) = (false, false, collected);
 
     public void Tint(SKColor color) => frame.Style = Theme.Panel with { Fill = color };
 
