@@ -61,7 +61,8 @@ internal static class TourneyEndpoints
         Refusal.If(match is null || body.army >= me.ArmyCount);
         Refusal.If(match.Winner != null, "This battle has already been fought.");
         Refusal.If(
-            me.Barracks.Army(body.army).Squads.Count == 0, "You can't fight with empty army! Please add minimum 1 card to your army in Barracks.");
+            me.Barracks.Army(body.army).Squads.Count == 0,
+            "You can't fight with empty army! Please add minimum 1 card to your army in Barracks.");
         SideOf(me, group, match)!.Army = body.army;
         return new();
     }

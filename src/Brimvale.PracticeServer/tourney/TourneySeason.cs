@@ -77,7 +77,8 @@ public sealed class TourneySeason
             for (var pair = 0; pair < TourneyGroup.Size / 2; pair++)
             {
                 var second = pair == 0 ? Turning : (round + Turning - pair) % Turning;
-                group.Matches.Add(new TourneyMatch { Id = ++LastMatchId, Round = round + 1, Sides = [new((round + pair) % Turning), new(second)] });
+                group.Matches.Add(
+                    new TourneyMatch { Id = ++LastMatchId, Round = round + 1, Sides = [new((round + pair) % Turning), new(second)] });
             }
         }
 
@@ -128,7 +129,8 @@ public sealed class TourneySeason
         List<(int Player, int Division, int Place)> ladder = [];
         foreach (var group in Groups)
         {
-            foreach (var (index, player) in group.Standings().Select(seat => group.Seats[seat]).Index().Where(it => it.Item != TourneyGroup.StandIn))
+            var players = group.Standings().Select(seat => group.Seats[seat]);
+            foreach (var (index, player) in players.Index().Where(it => it.Item != TourneyGroup.StandIn))
             {
                 var move = index < MovingUp ? -1 : index >= TourneyGroup.Size - MovingDown ? 1 : 0;
                 ladder.Add((player, Math.Clamp(group.Division + move, 1, Rules.Divisions.Length), index + 1));

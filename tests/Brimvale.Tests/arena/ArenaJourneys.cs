@@ -64,7 +64,8 @@ public class ArenaJourneys
         game.FightInArena().Server.Clock.Advance(TimeSpan.FromDays(3));
 
         game.Tap("back").Settle().Tap("Ended").EnterArena(Holmgang, past: true);
-        Assert.True(game.Find<SingleArenaManager>() is { Arena.isPast: true, WinsCounter.ProgressText.Text: "1", RefreshButton.Interactable: false });
+        Assert.True(game.Find<SingleArenaManager>()
+            is { Arena.isPast: true, WinsCounter.ProgressText.Text: "1", RefreshButton.Interactable: false });
         Assert.True(game.Sees("Nobody is waiting for a fight here.").Tap("Rewards").CanTap("Claim"));
 
         game.Tap("Close").Tap("back").Settle().EnterArena(Holmgang);

@@ -67,7 +67,8 @@ public class TourneyJourneys
     [InlineData(4, 7, 4, 4, 7)]
     [InlineData(int.MaxValue, int.MaxValue, 40, 16, 1024)]
     [InlineData(-3, -3, 0, 0, 0)]
-    public void The_groups_double_with_each_division_and_the_counts_are_bounded(int lastDivision, int lastGroup, int mine, int divisions, int groups)
+    public void The_groups_double_with_each_division_and_the_counts_are_bounded(
+        int lastDivision, int lastGroup, int mine, int divisions, int groups)
     {
         using var game = Driver.Start(Account.Veteran);
         game.Server.Faults.Rewrite<TourneyScheduleResponse>(

@@ -1,4 +1,4 @@
-/// <summary>One opponent as a row: of an arena, with its own fight button, or a location's defender, whose owner gives the row its action.</summary>
+/// <summary>An arena's opponent with its fight button, or a location's defender, whose owner gives the whole row its action.</summary>
 public partial class ArenaEnemyUI : Button
 {
     public ArenaRuntime? arena;

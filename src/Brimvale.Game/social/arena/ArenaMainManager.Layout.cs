@@ -15,6 +15,7 @@ public partial class ArenaMainManager
             Kit.Column(8, Kit.Caption("Best prize"), new Node().Size(330, 462).As(out BestRewardPosition)).Width(330),
             Kit.Column(36,
                 Kit.Body().Left().As(out ArenaInfo),
-                Kit.Row(Kit.Button("Rewards", tone: Tone.Blue).As(out RewardsButton), Kit.Button("Enter").As(out EnterButton)).Centered()).Grow()))
+                Kit.Row(Kit.Button("Rewards", tone: Tone.Blue).As(out RewardsButton), Kit.Button("Enter").As(out EnterButton))
+                    .Centered()).Grow()))
         .Padding(44, 36).Solid();
 }

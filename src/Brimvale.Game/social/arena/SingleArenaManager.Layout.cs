@@ -25,10 +25,12 @@ public partial class SingleArenaManager
         .Padding(26, 22, 26, ChatMiniUI.StripHeight + 10);
 
     private static Box Tile(string title, string icon, out IndicatingBar counter) =>
-        Kit.Panel(Kit.Column(2, Kit.Label(title, Theme.SmallSize), IndicatingBar.Inline(54).Long().WithIcon(icon).As(out counter))).Padding(12, 14);
+        Kit.Panel(Kit.Column(2, Kit.Label(title, Theme.SmallSize), IndicatingBar.Inline(54).Long().WithIcon(icon).As(out counter)))
+            .Padding(12, 14);
 
     private static Button Bonus(string picture, Label title, Action action, out Image icon, Node under) =>
-        new Button(action, Kit.Panel(Kit.Column(4, Kit.Picture("UI/arena/" + picture).Height(140).As(out icon), title, Kit.Stack(under).Height(52)))
+        new Button(action, Kit.Panel(
+            Kit.Column(4, Kit.Picture("UI/arena/" + picture).Height(140).As(out icon), title, Kit.Stack(under).Height(52)))
             .Padding(12, 14)).Grow();
 
     private Box NextReward() => Kit.Panel(Kit.Row(
@@ -52,6 +54,7 @@ public partial class SingleArenaManager
         Kit.Stack(
             Bonus("berserk", Kit.Label("", Theme.SmallSize).As(out berserkModText), SwitchMode, out berserkIcon,
                 Kit.Label().Tinted(Theme.Gold).As(out berserkModifierText)).As(out berserkButton),
-            Kit.Tappable(BerserkInfoButtonOnClick, Kit.Slot(72, Kit.Icon("help", 52)).With(disc => disc.Style = Theme.Knob with { BorderWidth = 4 }))
+            Kit.Tappable(BerserkInfoButtonOnClick,
+                Kit.Slot(72, Kit.Icon("help", 52)).With(disc => disc.Style = Theme.Knob with { BorderWidth = 4 }))
                 .Size(Theme.TapSize).Pin(Anchor.TopRight, 8, -8).Named("help")).Grow());
 }

@@ -143,7 +143,8 @@ public partial class SingleArenaManager : View
         {
             foreach (var fresh in answer.Arenas)
             {
-                Player.instance.AvailableArenas.Find(arena => arena.ArenaID == fresh.ArenaID && arena.isPast == fresh.IsPast)?.UpdateArenaData(fresh);
+                Player.instance.AvailableArenas.Find(arena => arena.ArenaID == fresh.ArenaID && arena.isPast == fresh.IsPast)
+                    ?.UpdateArenaData(fresh);
             }
 
             then();

@@ -19,7 +19,8 @@ public partial class PopupPlayerInfo : Popup
     public OtherPlayer player = new();
 
     /// <summary>Asks for a player's profile and shows it on the current scene.</summary>
-    public static void Open(int playerId, string name, bool canBeKicked = false, bool canBeAcceptedOrRejected = false, PopupGuild? opener = null) =>
+    public static void Open(
+        int playerId, string name, bool canBeKicked = false, bool canBeAcceptedOrRejected = false, PopupGuild? opener = null) =>
         Fetch(new EnemyArmyRequestData { playerID = playerId, playerName = name }, other =>
             GameController.Instance.scene.OpenPopup<PopupPlayerInfo>(
                 "PopupPlayerInfo", popup => popup.PopulateForGuild(other, canBeKicked, canBeAcceptedOrRejected, opener)));

@@ -12,7 +12,8 @@ public sealed class TourneySchedule(Pages rounds) : TourneyRoundsTab(rounds)
 
     protected override void Reload() => TourneyCheckbox();
 
-    protected override void SetUpRounds() => Pages.PopulateWithInfo(Season.LastPlayedRound + 1, Season.LastRound, Season.LastPlayedRound + 1, true);
+    protected override void SetUpRounds() =>
+        Pages.PopulateWithInfo(Season.LastPlayedRound + 1, Season.LastRound, Season.LastPlayedRound + 1, true);
 
     protected override Node Layout() => Kit.Column(8,
         Kit.Toggle("Only my battles", _ => TourneyCheckbox()).Margin(14, 0).As(out CheckBox),
