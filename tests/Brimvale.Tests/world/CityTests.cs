@@ -73,18 +73,17 @@ public class CityTests
     public void A_new_arena_marks_its_building_also_after_a_restart_until_it_is_entered()
     {
         using var game = Driver.Start(Account.Veteran);
-        var known = ActivityNotification.Load(ActivityNotification.Arenas).allActivityUnits;
         Assert.False(game.Building("Arena").bower.Active);
 
-        game.Server.Faults.Rewrite<ShowArenasResponse>("api/ShowArenas",
-            answer => answer.Arenas.AddRange([new ArenaData { ArenaID = 901 }, new ArenaData { ArenaID = 902, IsPast = true }]), Faults.Always);
+        // The first arena leaves the list for one visit, so it is new when it comes back. One that is already past never is.
+        game.Server.Faults.Rewrite<ShowArenasResponse>("api/ShowArenas", answer => answer.Arenas.RemoveAll(arena => arena.ArenaID == 1));
+        Assert.False(game.Restart().Building("Arena").bower.Active);
+        game.Server.Faults.Rewrite<ShowArenasResponse>("api/ShowArenas", answer => answer.Arenas.Add(new() { ArenaID = 902, IsPast = true }));
         Assert.True(game.Restart().Building("Arena").bower.Active);
+        Assert.Equal([1], ActivityNotification.Load(ActivityNotification.Arenas).newActivityUnits);
         Assert.True(game.Restart().Building("Arena").bower.Active);
-        var record = ActivityNotification.Load(ActivityNotification.Arenas);
-        Assert.Equal([.. known, 901], record.allActivityUnits);
-        Assert.Equal([901], record.newActivityUnits);
 
-        record.MarkOpened(ActivityNotification.Arenas, 901);
+        game.EnterArenas().EnterArena(1);
         Assert.False(game.Restart().Building("Arena").bower.Active);
     }
 
