@@ -19,6 +19,12 @@ internal static class RegionEndpoints
     [Endpoint("ObtainRegionReward.do")]
     private static EmptyResponseOld TakeReward(Character me, SingleRegionProgressData body)
     {
+        if (body.regionID == me.TripDef.Id)
+        {
+            me.TakeTripReward();
+            return new();
+        }
+
         var region = me.Atlas.Regions.FirstOrDefault(region => region.Id == body.regionID);
         Refusal.If(region is null);
         var isEarned = me.CardsFoundIn(region) >= region.Locations.Sum(location => location.Finds.Length);

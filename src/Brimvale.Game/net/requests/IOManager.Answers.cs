@@ -132,7 +132,7 @@ public partial class IOManager
         }
     }
 
-    private static void OfferEnergyBottle() => OfferBottle("Endurance bottle", "Not enough Energy. Please use Bottle of Energy");
+    public static void OfferEnergyBottle() => OfferBottle("Endurance bottle", "Not enough Energy. Please use Bottle of Energy");
 
     private static void OfferManaBottle() => OfferBottle("Fatigue bottle", "You have not enough Mana. Please use Bottle of Mana");
 
