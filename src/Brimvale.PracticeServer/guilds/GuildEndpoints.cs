@@ -8,7 +8,7 @@ internal static class GuildEndpoints
     [Endpoint("ShowGuilds.do")]
     private static ShowGuildsResponse ShowAll(Character me) => new()
     {
-        Guilds = [.. Registry(me).All.OrderByDescending(guild => GuildRecords.PowerOf(guild, me.World)).Select(guild => GuildRecords.Full(guild, me))],
+        Guilds = [.. Registry(me).All.Select(guild => GuildRecords.Full(guild, me)).OrderByDescending(guild => WireNumber.Int(guild.GuildPower))],
     };
 
     [Endpoint("ShowGuildData.do")]

@@ -23,7 +23,8 @@ internal sealed class GuildFeature : Feature
         var guilds = me.World.State<GuildRegistry>();
         var due = me.Now - me.Content.Get<GuildRules>().SecondsToAccept;
         var willing = guilds.All.Find(guild =>
-            guild.Applicants.TryGetValue(me.Id, out var appliedAt) && appliedAt <= due && !guild.IsFull && me.World.Character(guild.Master).IsComputer);
+            guild.Applicants.TryGetValue(me.Id, out var appliedAt) && appliedAt <= due
+            && !guild.IsFull && me.World.Character(guild.Master).IsComputer);
         if (willing != null)
         {
             guilds.Admit(willing, me.Id);

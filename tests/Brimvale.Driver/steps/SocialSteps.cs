@@ -23,7 +23,8 @@ public static class SocialSteps
 
     /// <summary>Opens the chat window once the channels and their first lines have come.</summary>
     public static Driver OpensChat(this Driver game) => game
-        .Hears(() => Player.config.ChatChannels.Count > 0 && ChatManager.Instance.chatMesseges.Exists(line => line.Channel == ChatHistory.Channels[^1]))
+        .Hears(() => Player.config.ChatChannels.Count > 0
+            && ChatManager.Instance.chatMesseges.Exists(line => line.Channel == ChatHistory.Channels[^1]))
         .Tap("Chat");
 
     /// <summary>Says something in the open chat window, and waits until it has come back.</summary>

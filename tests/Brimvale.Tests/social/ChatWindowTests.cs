@@ -33,7 +33,8 @@ public class ChatWindowTests
     public void A_row_follows_its_channel_sender_and_colour(string channel, string sender, string colour, string text, bool translates, bool known)
     {
         using var game = Driver.Start(Account.Beginner, language: "FR");
-        var row = game.Stage.Persistent.Add(new ChatMessegePrefab(new() { Channel = channel, FromPlayerID = sender, color_html = colour, Message = "Hi" }));
+        var line = new ChatResponce { Channel = channel, FromPlayerID = sender, color_html = colour, Message = "Hi" };
+        var row = game.Stage.Persistent.Add(new ChatMessegePrefab(line));
         Assert.Equal((text, translates), (row.Messege.Text, row.translateButton.Active));
         Assert.Equal((known, known), (row.HasAction, row.border.Style == ChatMessegePrefab.specialFrame));
     }

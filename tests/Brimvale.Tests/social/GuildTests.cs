@@ -75,7 +75,8 @@ public class GuildTests
         game.Server.Faults.Rewrite<ShowGuildsResponse>("ShowGuilds.do", answer => answer.PlayerGold = "much");
         Assert.Null(game.Tap("Close").Tap("All guilds").TopPopup);
 
-        game.Server.Faults.Rewrite<ShowGuildsResponse>("ShowGuilds.do", answer => (answer.Guilds![0].GuildID, answer.Guilds[1].GuildSize) = ("x", ""));
+        game.Server.Faults.Rewrite<ShowGuildsResponse>("ShowGuilds.do", answer =>
+            (answer.Guilds![0].GuildID, answer.Guilds[1].GuildSize) = ("x", ""));
         game.Server.Faults.Rewrite<ShowGuildResponse>("ShowGuildData.do", answer =>
         {
             answer.Guild!.GuildLevel = answer.Guild.GuildMaxSize = answer.Guild.Experience = answer.Guild.Members[1].PlayerID = "";
@@ -93,13 +94,15 @@ public class GuildTests
     public void The_server_checks_the_right_to_every_action()
     {
         using var host = PracticeHost.Start(ServerOptions.ForTests());
-        var (master, soldier, stranger) = (WireClient.Join(host, "Master", true), WireClient.Join(host, "Soldier"), WireClient.Join(host, "Stranger"));
+        var master = WireClient.Join(host, "Master", veteran: true);
+        var (soldier, stranger) = (WireClient.Join(host, "Soldier"), WireClient.Join(host, "Stranger"));
         static bool Does(WireClient who, string what, WireClient whom) =>
             who.Post<EmptyResponse>(what, new GuildMemberRequest { memberID = whom.PlayerId }).Succeeded;
 
         var founding = new NewGuildRequest { newName = "Orms", graphicPartName = "1" };
         Assert.False(stranger.Post<ShowGuildResponse>("CreateNewGuild.do", founding).Succeeded);
-        var guild = new GuildRequest { guildID = WireNumber.Int(master.Post<ShowGuildResponse>("CreateNewGuild.do", founding).Guild!.GuildID)!.Value };
+        master.Post<ShowGuildResponse>("CreateNewGuild.do", founding);
+        var guild = new GuildRequest { guildID = master.GetPlayer().Guild!.Id };
         Assert.False(Does(master, "AcceptApplication.do", soldier));
         soldier.Post<EmptyResponse>("JoinToGuild.do", guild);
         stranger.Post<EmptyResponse>("JoinToGuild.do", guild);
@@ -108,7 +111,8 @@ public class GuildTests
 
         Assert.Empty(soldier.Post<ShowGuildResponse>("ShowGuildData.do", guild).Guild!.Applicants);
         Assert.False(soldier.Post<ShowGuildResponse>("ChangeGuildAdmissionPolicy.do", founding).Succeeded);
-        Assert.False(Does(soldier, "CancelApplication.do", stranger) || Does(soldier, "KickGuildMember.do", master) || Does(soldier, "LeaveGuild.do", master));
+        Assert.False(Does(soldier, "CancelApplication.do", stranger) || Does(soldier, "KickGuildMember.do", master));
+        Assert.False(Does(soldier, "LeaveGuild.do", master));
         Assert.False(Does(master, "KickGuildMember.do", stranger) || Does(master, "KickGuildMember.do", master));
         Assert.True(Does(master, "CancelApplication.do", stranger) && Does(master, "LeaveGuild.do", master));
         Assert.Equal("Guild master", soldier.GetPlayer().Guild!.Rank["EN"]);

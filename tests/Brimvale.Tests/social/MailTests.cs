@@ -62,7 +62,8 @@ public class MailTests
     {
         using var game = Driver.Start(Account.Beginner);
         string[] ids = ["9", "?", "100", "10"];
-        game.Server.Faults.Rewrite<CheckMailsResponse>("CheckMail.do", answer => answer.PlayersMail.Mails = [.. ids.Select(id => new MailData { Id = id, Header = id })]);
+        game.Server.Faults.Rewrite<CheckMailsResponse>("CheckMail.do", answer =>
+            answer.PlayersMail.Mails = [.. ids.Select(id => new MailData { Id = id, Header = id })]);
         Assert.Equal(["100", "10", "9", "?"], game.Tap("Mail").All<MailInboxPrefab>().Select(row => row.theme.Text));
 
         game.Tap("News").Tap("portrait").Sees("raise a banner of your own");

@@ -5,9 +5,10 @@ public partial class PopupMailBox
         var form = Kit.Stack().Fill();
         var (inboxTab, sentTab) = (Tab("Inbox", "mail", out var unread), Tab("Sent", "quill", out var sent));
         var (newsTab, rewardsTab) = (Tab("News", "scroll", out var news), Tab("Rewards", "gift", out var rewards));
+        var inbox = new MailInbox { InboxBower = unread, SentMailsBower = sent, NewsBower = news, RewardsBower = rewards, NewMailParent = form };
         return Kit.Stack(
             Kit.TallWindow("Mail", Close, new TabController(
-                    (inboxTab, new MailInbox { InboxBower = unread, SentMailsBower = sent, NewsBower = news, RewardsBower = rewards, NewMailParent = form }),
+                    (inboxTab, inbox),
                     (sentTab, new SentMails { SentMailsBower = sent }),
                     (newsTab, new NewsMail { NewsMailBower = news }),
                     (rewardsTab, new RewardsMail { RewardMailsBower = rewards })))
