@@ -24,6 +24,10 @@ public partial class BattleStarter
     /// <summary>The running arena that the current fight belongs to.</summary>
     private ArenaRuntime? Arena => Player.instance.AvailableArenas.Find(arena => !arena.isPast && arena.ArenaID == CurrentBattle.ArenaID);
 
+    /// <summary>The request that sends the default army against an enemy.</summary>
+    public static BattleRequest RequestFor(int enemyId, string enemyType) =>
+        new() { armyIndex = Player.instance.defaultArmy.armyId, enemyID = enemyId, enemyType = enemyType };
+
     /// <inheritdoc cref="PrepareBattle(BattleRequest, OpponentData, Signal, string)"/>
     public void PrepareBattle(BattleRequest battleRequest, OpponentData? opponentData, string goToSceneNameAfterWin) =>
         PrepareBattle(battleRequest, opponentData, null, goToSceneNameAfterWin);

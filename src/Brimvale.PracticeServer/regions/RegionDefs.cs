@@ -34,6 +34,7 @@ public sealed record RegionDef
 {
     public required int Id { get; init; }
 
+    [Picture(PictureKind.Region)]
     public required string Graphic { get; init; }
 
     public required LocalText Name { get; init; }

@@ -15,4 +15,10 @@ public class BossRuntime(BossData data)
 
     /// <summary>The record itself, from which the fight is started.</summary>
     public BossData data = data;
+
+    /// <summary>For a map boss: it is there, and its time has not run out.</summary>
+    public bool IsWaiting => Available && Timer.Live.TimeRemain > 0;
+
+    /// <summary>For a final boss: it has been reached, and is not resting after a defeat.</summary>
+    public bool CanBeFought => Available && CooldownTimer.Live.TimeRemain <= 0;
 }

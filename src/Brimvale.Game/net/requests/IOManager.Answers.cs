@@ -62,13 +62,10 @@ public partial class IOManager
     private static void StartDemandedFight(BaseResponse answer)
     {
         if (answer.Defender is { } defender)
-            GameController.Instance.BattleStarter.PrepareBattle(FightAgainst(defender.ID, defender.Type), defender);
+            GameController.Instance.BattleStarter.PrepareBattle(BattleStarter.RequestFor(defender.ID, defender.Type), defender);
         else if (answer.Boss is { } boss)
-            GameController.Instance.BattleStarter.PrepareBattle(FightAgainst(boss.ID, "B"), boss);
+            GameController.Instance.BattleStarter.PrepareBattle(BattleStarter.RequestFor(boss.ID, "B"), boss);
     }
-
-    private static BattleRequest FightAgainst(int id, string type) =>
-        new() { armyIndex = Player.instance.defaultArmy.armyId, enemyID = id, enemyType = type };
 
     private static void ShowFoundCard(ResourceData found)
     {
@@ -86,7 +83,7 @@ public partial class IOManager
     {
         var text = message.Text.Localised();
         if (text.Contains("CheckBoss") && Player.instance.AvailableBosses.Find(boss => boss.Available) is { } waiting)
-            GameController.Instance.BattleStarter.PrepareBattle(FightAgainst(waiting.ID, "B"));
+            GameController.Instance.BattleStarter.PrepareBattle(BattleStarter.RequestFor(waiting.ID, "B"));
         if (text.Contains("HidenMessage"))
             return;
 

@@ -18,6 +18,9 @@ public static class Amounts
         _ => $"{value / 1_000_000f:F1}M",
     };
 
+    /// <summary>A share from 0 to 1 as a whole percentage.</summary>
+    public static string Percent(float share) => share.ToString("0%", CultureInfo.InvariantCulture);
+
     /// <summary>Whole percents of the maximum, rounded towards zero; 0 when there is no maximum.</summary>
     public static long Percent(Stat stat) => stat.maxValue == 0 ? 0 : stat.effectiveValue * 100L / stat.maxValue;
 

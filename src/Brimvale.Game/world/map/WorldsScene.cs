@@ -1,17 +1,49 @@
-/// <summary>The world's maps.</summary>
+/// <summary>The world map. It shows either all regions or the map of one.</summary>
 [Template("WorldsScene")]
-public partial class WorldsScene : BaseScene
+public sealed partial class WorldsScene : RegionMapScene
 {
     public WorldsManager allWorldsMap = null!;
-    public Button homeButton = null!, toWorldsMapButton = null!;
-    public Region? currentWorld;
+    public Node backParticleSystem = null!;
+    public Button homeButton = null!, OfferButton = null!, toWorldsMapButton = null!;
+    public BossesButton BossesButton = null!;
+    public TimerUI BlessedTimerUI = null!;
 
-    public void GoToWorldInfo(Region region) => currentWorld = region;
+    /// <summary>Loads the map of the region that holds a location, or of all regions when none does.</summary>
+    public static void ReturnTo(Location location) => GameController.Instance.LoadScene<WorldsScene>("WorldsScene", LoadMode.Single, scene =>
+    {
+        if (Player.instance.AvailableRegions.Find(region => region.Locations.Exists(other => other.ID == location.ID)) is { } home)
+        {
+            scene?.GoToWorldInfo(home);
+        }
+    });
 
-    protected override Node Layout() => Kit.Column(
-        Kit.Header(
-            Kit.Knob("home", () => GameController.Instance.LoadScene("City")).As(out homeButton),
-            Kit.Title("Worlds"),
-            Kit.Knob("map", () => currentWorld = null).As(out toWorldsMapButton)),
-        new WorldsManager().As(out allWorldsMap));
+    public void GoToWorldInfo(Region region)
+    {
+        RoadButtons.ShowBlessing(BlessedTimerUI);
+        RoadButtons.WireOffer(region, OfferButton);
+        allWorldsMap.Active = backParticleSystem.Active = false;
+        toWorldsMapButton.Active = true;
+        ShowRegion(region, "REGION", isTripMap: false);
+    }
+
+    /// <summary>Returns to the map of all regions, built afresh.</summary>
+    public void OnBackClick()
+    {
+        RegionView.Active = toWorldsMapButton.Active = false;
+        allWorldsMap.Active = backParticleSystem.Active = true;
+        allWorldsMap.Start();
+        PutPanelAway();
+    }
+
+    public void OnHomeClick() => GameController.Instance.LoadScene("City");
+
+    public void OnInventoryClick() => RoadButtons.OpenInventory();
+
+    public void AddBlessButtonOnClick() => RoadButtons.OfferBlessing(BlessedTimerUI);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        RoadButtons.ShowBlessing(BlessedTimerUI);
+    }
 }

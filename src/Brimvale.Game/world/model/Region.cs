@@ -26,6 +26,13 @@ public class Region
     public bool RewardCardsObtained;
     public List<ResourceData> Rewards;
 
+    public bool HasRewardToCollect => !RewardCardsObtained && CardsForRewardObtained >= CardsForRewardCount;
+
+    /// <summary>The part of the cards for the reward that is found, from 0 to 1.</summary>
+    public float CardsShare => Meter.Share(CardsForRewardObtained, CardsForRewardCount);
+
+    public string CardsCount => $"{Amounts.Plain(CardsForRewardObtained)} / {Amounts.Plain(CardsForRewardCount)}";
+
     public Region(RegionData data) : this(data, data.Locations.Select(location => new Location(location)))
     {
     }

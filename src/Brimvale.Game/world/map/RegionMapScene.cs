@@ -1,0 +1,91 @@
+/// <summary>What the world map and the trip map share: the map of one region, its side panel and its event's buttons.</summary>
+public abstract class RegionMapScene : BaseScene
+{
+    public readonly Signal onMapFullyLoaded = new();
+    public LocationDetails locationDetails = null!;
+    public SideBar sideBar = null!;
+    public Button leadboardButton = null!, shopsButton = null!;
+
+    /// <summary>Holds the map. Its grandparent is <see cref="RegionView"/>.</summary>
+    public Node mapContent = null!;
+
+    /// <summary>The template used last, which stands in for a missing one.</summary>
+    public TemplateAsset? mapPrefab;
+
+    public WorldMapUI? WorldMap;
+
+    protected EventRuntime? _eventRuntime;
+
+    private ScrollView mapScroll = null!;
+    private Label regionName = null!;
+
+    protected RegionMapScene()
+    {
+        (SceneMusic, fpsLimit) = (AudioClip.Load(Stage.Resources, "Music/map"), 60);
+        sideBar.panel.Height = null;
+        sideBar.openButton.Clicked.Add(() => locationDetails.PopulateWithWorld(WorldMap!.currentWorld));
+    }
+
+    /// <summary>All that is shown only with the map of a region.</summary>
+    public Node RegionView => mapContent.Parent!.Parent!;
+
+    protected override void OnStart()
+    {
+        // Whoever loaded the scene may have opened a region already.
+        if (WorldMap == null)
+        {
+            PutPanelAway();
+        }
+
+        CheckChat();
+    }
+
+    /// <summary>The region's map under the player's header, hidden at first, with further buttons beside those of the event.</summary>
+    protected Node RegionLayout(params Node?[] buttons) => Kit.Stack(
+        new ScrollView(Kit.Stack().As(out mapContent)).As(out mapScroll),
+        Kit.Plate().TextAs(out regionName).Pin(Anchor.Top, 0, 28),
+        RoadButtons.Side([
+            Kit.Knob("cup", "Rating").Hidden().As(out leadboardButton),
+            Kit.Knob("coin", "Shop").Hidden().As(out shopsButton),
+            .. buttons]).Pin(Anchor.TopLeft, 8, 28)).Margin(0, PlayerHeader.StripHeight, 0, 0).Hidden();
+
+    /// <summary>The panel that slides in over the bottom bar, whose middle its open button takes.</summary>
+    protected Node PanelLayout() => new SideBar(new LocationDetails().As(out locationDetails), SideBar.Edge.BOTTOM, 1400) { tweenTime = 0.4f }
+        .With(bar => bar.openButton.Size(170).Offset(0, -62)).As(out sideBar);
+
+    /// <summary>Shows the region's map at its last open location, with the buttons of its running event of that type.</summary>
+    protected void ShowRegion(Region region, string eventType, bool isTripMap)
+    {
+        _eventRuntime = Player.instance.InGameEvents.Find(it => it.Type == eventType && it.TypeRef == Amounts.Plain(region.ID) && it.isActive);
+        RoadButtons.WireEvent(_eventRuntime, leadboardButton, shopsButton);
+
+        mapPrefab = GameController.graphics.GetWorldMapPrefab(region.GraphicPartName)
+            ?? TemplateAsset.In(Stage.Resources, "_graphic/WorldsPrefabs/" + region.GraphicPartName)
+            ?? mapPrefab;
+        (RegionView.Active, regionName.Text) = (true, region.Name);
+        mapContent.SetChildren([WorldMap = new WorldMapUI(mapPrefab)]);
+        locationDetails.PopulateWithWorld(region);
+        WorldMap.PopulateWithInfoWorld(region, locationDetails, isTripMap);
+        sideBar.HidePanel(false);
+        sideBar.openButton.Active = true;
+        mapScroll.ScrollTo(WorldMap.lastLocation?.Parent ?? WorldMap);
+
+        if (region is { Locations: [_, { Available: false }, ..], Offers: [var welcome, ..] })
+        {
+            RoadButtons.OpenOffer(welcome);
+        }
+
+        if (region.HasRewardToCollect)
+        {
+            sideBar.openButton.Click();
+        }
+
+        onMapFullyLoaded.Raise();
+    }
+
+    protected void PutPanelAway()
+    {
+        sideBar.HidePanel(true);
+        sideBar.openButton.Active = false;
+    }
+}
