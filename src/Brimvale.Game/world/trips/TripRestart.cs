@@ -11,6 +11,13 @@ public static class TripRestart
             adjust?.Invoke(popup);
         });
 
+    /// <summary>The same question, with the price on its button.</summary>
+    public static void OfferWithPrice(Location location, ResourceRuntime item) => Offer(location, item, popup =>
+    {
+        (popup.buttonText.Active, popup.BuyPrice.Active) = (false, true);
+        popup.BuyPrice.PopulateWithCustomItemPrice(item, location.refreshPrice?.Amount ?? 0);
+    });
+
     /// <summary>Restarts the location and opens its board.</summary>
     public static void Send(Location finished) => IOManager.Instance.SendNewRequest<TripRefreshResponse>(
         "/api/TripRefresh", new SearchRequestData { locationID = finished.ID }, answer =>
