@@ -186,29 +186,23 @@ public partial class Node : Behaviour
     /// <summary>Destroys every child.</summary>
     public void DestroyChildren()
     {
-        while (children.Count > 0)
+        while (!destroying && children.Count > 0)
         {
             children[^1].Destroy();
         }
     }
 
-    /// <summary>Takes this out of the tree at once and destroys it with all below it.</summary>
+    /// <summary>
+    /// Takes this out of the tree at once and destroys it with all below it. The dead branch keeps its shape, so that an answer
+    /// which arrives for a screen that has gone finds its nodes and changes nothing.
+    /// </summary>
     public override void Destroy()
     {
-        if (destroying)
+        if (!destroying)
         {
-            return;
+            Unlink();
+            DestroyBranch();
         }
-
-        destroying = true;
-        Unlink();
-        base.Destroy();
-        foreach (var component in components)
-        {
-            component.Destroy();
-        }
-
-        DestroyChildren();
     }
 
     /// <inheritdoc/>
@@ -220,6 +214,26 @@ public partial class Node : Behaviour
     {
         isRoot = true;
         RefreshLive();
+    }
+
+    private void DestroyBranch()
+    {
+        if (destroying)
+        {
+            return;
+        }
+
+        destroying = true;
+        base.Destroy();
+        foreach (var component in components)
+        {
+            component.Destroy();
+        }
+
+        foreach (var child in children.ToArray())
+        {
+            child.DestroyBranch();
+        }
     }
 
     private void Unlink()

@@ -61,18 +61,6 @@ public abstract class SignalBase<THandler> where THandler : Delegate
         }
     }
 
-    /// <summary>Moves another signal's listeners, with their owners, to this one.</summary>
-    public void TakeListenersOf(SignalBase<THandler> other)
-    {
-        var moved = other.listeners;
-        other.listeners = [];
-        listeners = [.. listeners, .. moved];
-        foreach (var listener in moved)
-        {
-            listener.Signal = this;
-        }
-    }
-
     private protected void Raise<TArguments>(TArguments arguments, Action<THandler, TArguments> call)
     {
         foreach (var listener in listeners)

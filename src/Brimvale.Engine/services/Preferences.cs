@@ -54,9 +54,6 @@ public sealed class Preferences
     /// <summary>Forgets a key.</summary>
     public void Delete(string key) => values.Remove(key);
 
-    /// <summary>Forgets every key.</summary>
-    public void DeleteAll() => values.Clear();
-
     /// <summary>Writes the values to the data folder.</summary>
     public void Save()
     {

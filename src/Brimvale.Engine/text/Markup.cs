@@ -12,9 +12,6 @@ public static partial class Markup
     /// <summary>Makes foreign text safe to join into markup.</summary>
     public static string Escape(string? text) => (text ?? "").Replace("&", "&amp;").Replace("<", "&lt;");
 
-    /// <summary>Markup that shows literal text in a colour.</summary>
-    public static string Colored(string? text, SKColor color) => $"<#{color.Red:X2}{color.Green:X2}{color.Blue:X2}>{Escape(text)}</color>";
-
     /// <summary>The colour that "#" and 6 or 8 hex digits stand for; nothing for any other text.</summary>
     public static SKColor? ParseColor(string? text) => text != null && HexColor().IsMatch(text)
         ? SKColor.Parse(text[..7]).WithAlpha(text.Length == 9 ? Convert.ToByte(text[7..], 16) : (byte)255)
