@@ -83,21 +83,8 @@ public partial class BattleStarter
             return;
         }
 
-        popup?.Interactable = false;
         request.armyIndex = Player.instance.defaultArmy.armyId;
-        IOManager.Instance.SendNewRequest<BattleData>(CurrentBattle.Controller, request, record =>
-        {
-            popup?.Close();
-            if (!record.Succeeded)
-            {
-                return;
-            }
-
-            Keep(record);
-            GameController.Instance.metric.SendBattleEvent(CurrentBattle);
-            CurrentBattle.isBattlePlayed.Raise();
-            ShowBoard();
-        });
+        IOManager.Instance.StartRoutine(Send(request, popup));
     }
 
     /// <summary>Whether the default army may fight. When it may not, a popup says why.</summary>
@@ -199,8 +186,30 @@ public partial class BattleStarter
 
     private static bool Refuse(string message)
     {
-        Scene.OpenPopup<PopupOneButton>("PopupOneButton", popup => popup.Show(message));
+        Scene.ShowNotice(message);
         return false;
+    }
+
+    private Routine Send(BattleRequest request, PopupVS? popup)
+    {
+        popup?.Interactable = false;
+        yield return IOManager.Instance.StartRoutine(IOManager.Instance.SendRequest<BattleData>(CurrentBattle.Controller, request, record =>
+        {
+            popup?.Close();
+            if (record.Succeeded)
+            {
+                Keep(record);
+                GameController.Instance.metric.SendBattleEvent(CurrentBattle);
+                CurrentBattle.isBattlePlayed.Raise();
+                ShowBoard();
+            }
+        }, showLoader: true));
+
+        // An answer that cannot be read calls nobody back, and would leave the popup in the way and deaf for good.
+        if (popup is { IsOpen: true } && Scene.currentPopup == popup)
+        {
+            popup.Interactable = true;
+        }
     }
 
     private void Keep(BattleData record) => (CurrentBattle.result, CurrentBattle.BattleData) = (record.IsWin, record);

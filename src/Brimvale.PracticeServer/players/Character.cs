@@ -104,9 +104,9 @@ public sealed class Character
         var cards = kit.Reserve.Select(card => character.Barracks.Add(card.Card, card.Level)).ToList();
         foreach (var (army, squads) in kit.Armies.Index())
         {
-            foreach (var (squad, types) in squads.Index())
+            foreach (var (squad, type) in squads.Index())
             {
-                character.Barracks.Armies[army][squad] = [.. types.Select(type => cards.First(card => card.TypeId == type).Id)];
+                character.Barracks.Armies[army][squad] = [cards.First(card => card.TypeId == type).Id];
             }
         }
 

@@ -20,11 +20,7 @@ public sealed record ComputerPlayers(ImmutableArray<ComputerPlayerDef> All) : IC
     {
         foreach (var (index, player) in All.Index())
         {
-            var kit = new KitDef(
-                player.Level,
-                Goods.None,
-                [.. player.Army.Select(card => new KitCard(card, player.CardLevel))],
-                [[.. player.Army.Select(card => ImmutableArray.Create(card))]]);
+            var kit = new KitDef(player.Level, Goods.None, [.. player.Army.Select(card => new KitCard(card, player.CardLevel))], [player.Army]);
             Character.Create(world, index + 1, player.Name, player.Avatar, kit);
         }
     }

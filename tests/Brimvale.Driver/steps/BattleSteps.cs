@@ -22,6 +22,10 @@ public static class BattleSteps
         return record;
     }
 
+    /// <summary>Makes the first army the strongest that the army editor can build.</summary>
+    public static void FieldChampions(this Character me) =>
+        me.Barracks.Armies[0] = [.. new[] { 24, 10, 17, 9, 16 }.Select(hero => new List<int> { me.Barracks.Add(hero, level: 30).Id })];
+
     /// <summary>Hands a fight to the gateway, as a screen of the map does.</summary>
     public static Driver Challenge(this Driver game, string enemyType, int id, OpponentData? opponent = null)
     {

@@ -10,7 +10,7 @@ public class ArenaJourneys
     [Fact]
     public void A_win_passes_a_tier_which_is_claimed_once_and_puts_the_player_on_the_leaderboard()
     {
-        using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang);
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions).EnterArenas().EnterArena(Holmgang);
         var (arena, tokens) = (game.Find<SingleArenaManager>(), game.Player.AmountOf(ItemKeys.ArenaToken));
         Assert.True(arena is { rewardBower.Active: false, NearestCount.Text: "40" });
 
@@ -35,7 +35,7 @@ public class ArenaJourneys
     [Fact]
     public void A_blessed_berserk_fight_skips_the_versus_popup_and_a_paid_refresh_brings_the_defender()
     {
-        using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang);
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions).EnterArenas().EnterArena(Holmgang);
         var arena = game.Find<SingleArenaManager>();
         var (tokens, rings) = (game.Player.AmountOf(ItemKeys.ArenaToken), game.Player.AmountOf("arena_coin"));
         Assert.Null(arena.blessIcon.Material);
@@ -59,7 +59,7 @@ public class ArenaJourneys
     [Fact]
     public void An_ended_arena_is_kept_apart_from_the_current_one_of_its_id_and_pays_its_place_once()
     {
-        using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang);
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions).EnterArenas().EnterArena(Holmgang);
         Assert.True(game.Find<SingleArenaManager>() is { Arena.isPast: false, ArenaRemainingTime.Timer.TimeRemain: > 0 });
         game.FightInArena().Server.Clock.Advance(TimeSpan.FromDays(3));
 
@@ -90,7 +90,7 @@ public class ArenaJourneys
     [Fact]
     public void The_next_reward_comes_back_after_the_collected_label_and_absent_records_hide_their_widgets()
     {
-        using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang);
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions).EnterArenas().EnterArena(Holmgang);
         var arena = game.Find<SingleArenaManager>();
         foreach (var (power, collected) in new[] { (40, true), (39, false) })
         {
@@ -123,7 +123,7 @@ public class ArenaJourneys
     [Fact]
     public void A_series_pays_more_under_its_bonus_and_can_be_restored_once_after_a_loss()
     {
-        using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang);
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions).EnterArenas().EnterArena(Holmgang);
         var standing = game.Find<SingleArenaManager>().Arena.PlayerState;
         game.Tap("Series").Tap("Use").FightInArena();
         Assert.Equal([44, 33, 22], standing.Enemies.Select(enemy => enemy.powerForWin));
@@ -136,7 +136,7 @@ public class ArenaJourneys
     [Fact]
     public void The_server_refuses_a_beaten_opponent_and_berserk_without_the_vip_level()
     {
-        using var game = Driver.Start(Account.Veteran).EnterArenas().EnterArena(Holmgang).FightInArena();
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions).EnterArenas().EnterArena(Holmgang).FightInArena();
         var rows = game.All<ArenaEnemyUI>();
         game.Arrange(me => me.Profile.Vip = 0);
         rows[1].request!.arenaBerserk = true;

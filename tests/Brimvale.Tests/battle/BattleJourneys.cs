@@ -19,7 +19,7 @@ public class BattleJourneys
         Assert.Equal(1, Assert.Single(game.Server.Requests.To(BattleSteps.DefenderEndpoint)).Body<BattleRequest>().armyIndex);
         Assert.Contains(game.Machine.Events, sent => sent.Name == "Battle");
         var scene = game.Find<BattleSceneManager>();
-        Assert.Equal([4, 19, 13], scene.PlayerSquads.Cast<OneCardSquad>().Select(view => view.CurrentSquad.squadMembers[0].CardTypeId));
+        Assert.Equal([4, 19, 13, 5], scene.PlayerSquads.Cast<OneCardSquad>().Select(view => view.CurrentSquad.squadMembers[0].CardTypeId));
         game.Sees("Turn 1").Until(() => game.All<BattleFlourish>().Count > 0).Sees("WINNER", seconds: 200);
         Assert.All(scene.OpponentSquads.Cast<OneCardSquad>(), view => Assert.False(view.AttackingCard.Active));
         Assert.False(game.CanTap("armyButton") || game.CanTap("boosterButton"));
@@ -117,6 +117,24 @@ public class BattleJourneys
         game.Challenge(enemyType, 1, Warg).Tap("Fight").Sees("He has fled.").Tap("OK").Reaches("City");
         Assert.Null(game.TopPopup);
         Assert.True(GameController.Instance.BattleStarter.CurrentBattle is { BattleData: null } current && current.BattleType == kind);
+    }
+
+    [Fact]
+    public void An_unreadable_answer_leaves_the_versus_popup_usable()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Server.Faults.Answer(BattleSteps.DefenderEndpoint, """{"Success":"true","Battle":7}""");
+        game.Challenge("D", 1010, Warg).Tap("Fight").Tap("Retreat").Reaches("City");
+        Assert.Null(game.TopPopup);
+    }
+
+    [Fact]
+    public void An_army_of_the_editor_can_beat_every_boss_of_the_regions()
+    {
+        using var game = Driver.Start(Account.Veteran, BattleSteps.FieldChampions);
+        var regions = GameContent.Shared.Get<Atlas>().Regions;
+        Assert.All(regions.SelectMany(region => new[] { region.FinalBoss, region.MapBoss }).OfType<BossDef>(),
+            boss => Assert.True(game.Simulate(boss.Lineup()).IsWin));
     }
 
     [Theory]

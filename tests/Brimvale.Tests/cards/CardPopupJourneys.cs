@@ -42,7 +42,7 @@ public sealed class CardPopupJourneys
 
         (string, string, string) Shown() => (popup.cardView!.levelText.Text, popup.cardView.attackText.Text, popup.cardView.healthText.Text);
         (string, string, string) Numbers(int level) =>
-            ($"{level}", WholeCard.Format(type.AttackAt(level)), WholeCard.Format(type.HealthAt(level)));
+            ($"{level}", Amounts.Grouped(type.AttackAt(level)), Amounts.Grouped(type.HealthAt(level)));
     }
 
     // Yrsa needs 269 experience for two levels: plain dust gives 20, a hero's 60, her fraction's 50; star dust is for later tiers.

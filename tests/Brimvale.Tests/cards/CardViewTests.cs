@@ -62,7 +62,7 @@ public sealed class CardViewTests : IDisposable
 
         first.namedStats["ATTACK"].baseValue = 7;
         first.CardDestroyer.Raise();
-        Assert.Equal((false, WholeCard.Format(second.CardType.Attack)), (view.IsDestroyed, view.attackText.Text));
+        Assert.Equal((false, Amounts.Grouped(second.CardType.Attack)), (view.IsDestroyed, view.attackText.Text));
 
         second.CardDestroyer.Raise();
         Assert.True(view.IsDestroyed);

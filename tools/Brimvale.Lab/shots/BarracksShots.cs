@@ -10,7 +10,7 @@ internal static class BarracksShots
         using var game = studio.Start().EnterBarracks();
         studio.Take(game, "BarracksScene");
         game.Tap("2", game.Find<ArmyManager>().playerArmiesSwitchBar);
-        studio.Take(game.Tap(game.Find<EditArmy>().squadSlots[3].Button), "BarracksScene-choosing");
+        studio.Take(game.Tap(game.Find<EditArmy>().squadSlots[4].Button), "BarracksScene-choosing");
         studio.Take(game.Tap("Reserve"), "BarracksScene-reserve");
         studio.Take(game.Tap("Shards"), "BarracksScene-shards");
         studio.Take(game.Tap("Stash").Tap<RewardIconUI>(), "BarracksScene-stash");

@@ -46,15 +46,21 @@ public sealed class ArmyPosition(Node abilityPlace) : Node
         foreach (var state in states.Where(state => !state.IsDead))
         {
             // A card that has burnt away stays away, even if the record revives its squad.
-            if (SquadObjects.Find(view => view.SquadNumber == state.Squad) is { isDead: false } view
-                && SpawnPositions.TryGetValue(state.Position, out var x))
+            if (BattleSquads.Find(view => view.SquadNumber == state.Squad) is not { } view || view is OneCardSquad { isDead: true })
             {
-                sequence.Append(view.MoveXTo(x, 0.1f)).Then(() =>
-                {
-                    view.SquadPosition = state.Position;
-                    view.AnchorPosition();
-                });
+                continue;
             }
+
+            if (view is OneCardSquad card && SpawnPositions.TryGetValue(state.Position, out var x))
+            {
+                sequence.Append(card.MoveXTo(x, 0.1f));
+            }
+
+            sequence.Then(() =>
+            {
+                view.SquadPosition = state.Position;
+                view.AnchorPosition();
+            });
         }
     }
 

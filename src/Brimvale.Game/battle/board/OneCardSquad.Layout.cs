@@ -74,10 +74,9 @@ public sealed partial class OneCardSquad
     private void Dress(CardRuntime card)
     {
         var tone = Theme.OfRarity(card.namedStats.BaseOf("Rarity"));
-        CardFrame.Sprite = Stage.Resources.Sprite("CardFrame/" + tone switch { Tone.Violet => "epic", Tone.Blue => "rare", _ => "common" });
+        CardFrame.Sprite = CardframeUI.RimOf(card);
         FractionCircle.Style = levelCircle.Style = new BoxStyle(Theme.Fill(Tone.Slate), 999, Theme.Fill(tone), 5);
-        EvolutionSprite.Sprite = Stage.Resources.Sprite($"CardFrame/evo/evolution-{(card.EvolutionMaxTier < 2 ? 1 : card.EvolutionTier)}");
-        FractionIcon.Sprite = Stage.Resources.Sprite("CardFrame/fraction_pics/" + card.CardType.Fraction.ToLowerInvariant());
+        (EvolutionSprite.Sprite, FractionIcon.Sprite) = (CardframeUI.TierPipsOf(card), CardframeUI.FractionSignOf(card));
         (CardName.Text, CardLevel.Text) = (card.Name, WireNumber.Text(card.namedStats.BaseOf("LEVEL")));
         CardSprite.Show(GameController.graphics.GetCardImage(card.GraphicPartName, WithoutParallax: false));
 

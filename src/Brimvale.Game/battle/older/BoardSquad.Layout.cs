@@ -22,6 +22,13 @@ public sealed partial class BoardSquad
 
     private Grid Members() => new(2, 8, [.. Enumerable.Range(0, 4).Select(_ => new Box(Theme.Well).Height(194).With(CardsPositions.Add))]);
 
+    /// <summary>Gives the room of all four places to the first.</summary>
+    private void KeepOnePlace()
+    {
+        CardsPositions.Skip(1).ToList().ForEach(place => place.Active = false);
+        (((Grid)CardsPositions[0].Parent!).Columns, CardsPositions[0].Height) = (1, 372);
+    }
+
     private Grid Keywords(int columns) => new Grid(columns, 4) { Justify = Align.Center }.As(out EffectsBar);
 
     private Column Numbers() => Kit.Column(6,

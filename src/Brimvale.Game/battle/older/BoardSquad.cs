@@ -28,6 +28,11 @@ public sealed partial class BoardSquad(Figure? figure = null, bool isBoss = fals
         Bind(squad);
         (AttackText.Text, HealthText.Text) = (Amounts.Grouped(attackStat.maxValue), Amounts.Grouped(healthStat.baseValue));
         HealthBar.FillTo(1, 0.2f);
+        if (squad.squadMembers.Count == 1)
+        {
+            KeepOnePlace();
+        }
+
         foreach (var (card, place) in squad.squadMembers.Zip(CardsPositions))
         {
             var icon = place.Add(new CardIcon());

@@ -15,7 +15,7 @@ public sealed partial class PopupVS
                     Kit.Row(Kit.Divider().Grow(), Kit.Picture("Battle/versus").Size(190), Kit.Divider().Grow()),
                     Kit.Row(
                         Kit.Slot(170, new Image().Clipped(18).As(out PlayerAvatar)),
-                        Kit.Column(14, Kit.Heading().Left().As(out PlayerName), Kit.Row(Value("sword", out PlayerAttack), Value("heart", out PlayerLife)))
+                        Kit.Column(14, Kit.Heading().Left().As(out PlayerName), Kit.Row(ArmyParts.Figure("sword", out PlayerAttack), ArmyParts.Figure("heart", out PlayerLife)))
                             .Grow(),
                         Kit.Knob("info", SwitchToInfo, 120),
                         Kit.Knob("quill", null, 120).As(out editArmyButton)),
@@ -28,8 +28,6 @@ public sealed partial class PopupVS
                     Kit.Button("Retreat", OnGiveUp, Tone.Blue).As(out giveUpButton),
                     Kit.Button("Fight", null, Tone.Ember).Hidden().As(out fightButton)).Centered().Margin(0, 16, 0, 0)));
 
-    private static Box Value(string icon, out Label amount) => Kit.Pill(Kit.Icon(icon, 60), Kit.Label().As(out amount)).MinSize(280, 80);
-
     private Box Opponent() => Kit.Well(Kit.Row(40,
         Kit.Tappable(null,
                 new Image { Fit = ImageFit.Cover }.Margin(8).Clipped(30).As(out OpponentAvatar),
@@ -38,6 +36,6 @@ public sealed partial class PopupVS
             .Size(400, 520).With(button => button.Interactable = false).As(out opponentButton),
         Kit.Column(
             Kit.Title().Wrapping().Tinted(Theme.Gold).Height(200).As(out OpponentName),
-            Value("sword", out OpponentAttack).Margin(110, 0),
-            Value("heart", out OpponentLife).Margin(110, 0)).Grow()));
+            ArmyParts.Figure("sword", out OpponentAttack).Margin(110, 0),
+            ArmyParts.Figure("heart", out OpponentLife).Margin(110, 0)).Grow()));
 }

@@ -1,27 +1,16 @@
 /// <summary>What the army editor, the squad editor and the read-only squad panels share.</summary>
 public static class ArmyParts
 {
-    /// <summary>Shows a card, and with it one of its team abilities, unless a card is on show already.</summary>
-    public static void OpenInfo(CardRuntime? card, TeamAbility? ability = null)
-    {
-        if (card == null || Stage.Current.Root.FindAll<PopupFullCardInfo>().Exists(popup => popup.IsOpen))
-        {
-            return;
-        }
-
-        GameController.Instance.scene.OpenPopup<PopupFullCardInfo>("PopUpCardInfo", popup =>
-        {
-            popup.LoadCardInfo(card, null);
-            if (ability != null)
-            {
-                popup.LoadAbilityInfo(ability);
-            }
-        });
-    }
+    /// <summary>Tells the server which cards a squad is to hold, and reports whether it agreed.</summary>
+    public static void SendSquad(int armyId, SquadRuntime squad, List<int> cardIds, Action<bool> accepted) =>
+        IOManager.Instance.SendNewRequest<UpdateSquadDataResponse>(
+            "UpdateArmy.do",
+            new UpdateSquadDataRequest { army = armyId, squad = squad.squadNumber + 1, cards = cardIds },
+            answer => accepted(answer.Success == "true"));
 
     /// <summary>Shows a team ability on the card that leads it.</summary>
     public static void OpenAbilityInfo(TeamAbility ability, List<CardRuntime> cards) =>
-        OpenInfo(cards.Find(card => card.CardTypeId == ability.CardTypes.FirstOrDefault()), ability);
+        PopupFullCardInfo.Open(cards.Find(card => card.CardTypeId == ability.CardTypes.FirstOrDefault()), ability);
 
     public static void ShowAbilities(Node panel, IEnumerable<TeamAbility> abilities, Action<TeamAbility> tapped) =>
         panel.SetChildren(abilities.Select(ability => new TeamAbillityIcon(ability, Theme.TapSize).With(icon =>
@@ -36,7 +25,7 @@ public static class ArmyParts
         (view.Get<ItemDragHandler>() ?? view.Attach(new ItemDragHandler())).Enabled = inSlot;
         view.CardChangePosition.Set(moved);
         view.DropedBack.Set(() => droppedBack(view));
-        view.Clicked.Set(inSlot ? () => OpenInfo(view.card) : () => offered(view));
+        view.Clicked.Set(inSlot ? () => PopupFullCardInfo.Open(view.card) : () => offered(view));
     }
 
     /// <summary>A sum of attack or health.</summary>

@@ -28,7 +28,7 @@ public sealed class ArmySquadUI : View
         ClearSlots();
         foreach (var (slot, member) in slots.Zip(squad.squadMembers))
         {
-            slot.Add(new CardIconUI(member)).Clicked.Add(() => ArmyParts.OpenInfo(member));
+            slot.Add(new CardIconUI(member)).Clicked.Add(() => PopupFullCardInfo.Open(member));
         }
 
         ArmyParts.ShowAbilities(AbilitiesPanel, squad.combos, OpenAbillityInfo);
@@ -48,5 +48,5 @@ public sealed class ArmySquadUI : View
             Kit.Icon("refresh", 70).As(out ChangeButton))).Padding(20, 16);
     }
 
-    private void ShowSums() => (attackText.Text, healthText.Text) = (WholeCard.Format(attackStat.baseValue), WholeCard.Format(healthStat.baseValue));
+    private void ShowSums() => (attackText.Text, healthText.Text) = (Amounts.Grouped(attackStat.baseValue), Amounts.Grouped(healthStat.baseValue));
 }

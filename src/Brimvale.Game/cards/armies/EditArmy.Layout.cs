@@ -17,11 +17,11 @@ public sealed partial class EditArmy
     private Label emptyArmyText = null!, noCombosText = null!;
 
     protected override Node Layout() => PreviewMode
-        ? Kit.Column(20, Slots().Margin(0, 18, 0, 0), Kit.Row(Abilities().Grow(), Mana()))
+        ? Kit.Column(20, Slots(), Kit.Row(Abilities().Grow(), Mana()))
         : Kit.Column(20,
             Kit.Panel(Kit.Column(18,
                 Kit.Row(Kit.Heading().Left().Grow().As(out armyNumberText), Mana()),
-                Slots().Margin(0, 18, 0, 0),
+                Slots(),
                 Abilities(),
                 ArmyParts.Hint())).Padding(22),
             ArmyParts.Reserve(out CardsScrollView));

@@ -125,7 +125,7 @@ public sealed partial class EditArmy(bool preview = false) : View
         noCombosText.Active = combos.Count == 0;
     }
 
-    public void OpenInfo(CardRuntime card) => ArmyParts.OpenInfo(card);
+    public void OpenInfo(CardRuntime card) => PopupFullCardInfo.Open(card);
 
     public void OpenAbilityInfo(TeamAbility teamAbility, Army army) => ArmyParts.OpenAbilityInfo(teamAbility, army.Cards);
 

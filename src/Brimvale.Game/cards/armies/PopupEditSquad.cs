@@ -62,7 +62,7 @@ public sealed partial class PopupEditSquad : Popup
         }
 
         ArmyParts.ShowAbilities(AbilitiesPanel, currentSquad.combos, ability => OpenAbilityInfo(ability, currentSquad));
-        (attackText.Text, healthText.Text) = (WholeCard.Format(currentSquad.Attack.baseValue), WholeCard.Format(currentSquad.Health.baseValue));
+        (attackText.Text, healthText.Text) = (Amounts.Grouped(currentSquad.Attack.baseValue), Amounts.Grouped(currentSquad.Health.baseValue));
         CurrentArmy.Refresh();
     }
 
@@ -108,15 +108,8 @@ public sealed partial class PopupEditSquad : Popup
     /// <summary>Sends the squad as it is now. A refusal is reported, but the change stays.</summary>
     public void SyncSquadWithServer(Action<bool>? result = null)
     {
-        var request = new UpdateSquadDataRequest
+        ArmyParts.SendSquad(CurrentArmy.armyId, currentSquad, currentSquad.squadMembers.ConvertAll(card => card.Id), accepted =>
         {
-            army = CurrentArmy.armyId,
-            squad = currentSquad.squadNumber + 1,
-            cards = currentSquad.squadMembers.ConvertAll(card => card.Id),
-        };
-        IOManager.Instance.SendNewRequest<UpdateSquadDataResponse>("UpdateArmy.do", request, answer =>
-        {
-            var accepted = answer.Success == "true";
             if (accepted)
             {
                 if (CurrentArmy.HasMembers)
@@ -147,7 +140,7 @@ public sealed partial class PopupEditSquad : Popup
         SyncSquadWithServer();
     }
 
-    public void OpenInfo(CardRuntime card) => ArmyParts.OpenInfo(card);
+    public void OpenInfo(CardRuntime card) => PopupFullCardInfo.Open(card);
 
     public void OpenAbilityInfo(TeamAbility teamAbility, SquadRuntime squad) => ArmyParts.OpenAbilityInfo(teamAbility, squad.squadMembers);
 

@@ -3,14 +3,9 @@ namespace Brimvale_Main.Scripts.GUI;
 /// <summary>One slot of the army editor: it shows the card of one squad, and changes that squad once the server has agreed.</summary>
 public sealed class SquadSlot : CardSlot
 {
-    /// <summary>Counts the members that the one card hides, in a squad that was formed elsewhere.</summary>
-    private readonly Box followers;
-
     private CardFull_UI? _cardFullUi;
     private SquadRuntime _squad = new(0);
     private int armyId;
-
-    public SquadSlot() => followers = Add(Kit.Badge().With(badge => badge.Style = Theme.Knob with { BorderWidth = 4 }).On(Anchor.Top, 0, 4).Hidden());
 
     public CardFull_UI? squadMemberUI => _cardFullUi.OrNull();
 
@@ -25,9 +20,6 @@ public sealed class SquadSlot : CardSlot
         {
             NormalizeChild(_cardFullUi);
         }
-
-        followers.Active = squad.squadMembers.Count > 1;
-        followers.Find<Label>()!.Text = "+" + Amounts.Plain(squad.squadMembers.Count - 1);
     }
 
     public void AddCardToArmy(CardFull_UI cardFullUi, Action<bool>? isDone)
@@ -61,17 +53,10 @@ public sealed class SquadSlot : CardSlot
     });
 
     /// <summary>Sends the squad as this one card; 0 empties it.</summary>
-    public void SyncSquad(int cardId, Action<bool> result) => IOManager.Instance.SendNewRequest<UpdateSquadDataResponse>(
-        "UpdateArmy.do",
-        new UpdateSquadDataRequest { army = armyId, squad = _squad.squadNumber + 1, cards = [cardId] },
-        answer => result(answer.Success == "true"));
+    public void SyncSquad(int cardId, Action<bool> result) => ArmyParts.SendSquad(armyId, _squad, [cardId], result);
 
     /// <summary>Lays a view into the slot, which gives it its size.</summary>
-    public void NormalizeChild(Node go)
-    {
-        (Add(go).Position, go.Scale) = (default, Vector2.One);
-        followers.BringToFront();
-    }
+    public void NormalizeChild(Node go) => (Add(go).Position, go.Scale) = (default, Vector2.One);
 
     public void ClearSlot()
     {

@@ -55,8 +55,7 @@ public sealed class ReserveUI : View
     protected override void OnDisable()
     {
         Clear();
-        tabs.TabGridPanel.DestroyChildren();
-        tabs.TabsList.Clear();
+        tabs.ClearTabs();
     }
 
     private static void Open(CardRuntime card)

@@ -10,12 +10,38 @@ public static class Acquiring
         needs.Count > 0 && needs.TrueForAll(need => Player.instance.AmountOf(need.Type) >= need.Amount.baseValue);
 
     /// <summary>A bar of how much the player has of one need.</summary>
-    public static IndicatingBar NeedBar(ResourceData need) => IndicatingBar.Titled(Tone.Slate).With(bar =>
+    public static IndicatingBar NeedBar(ResourceData need) => IndicatingBar.Titled(Tone.Navy).With(bar =>
     {
         var held = Player.instance.EnsureResource(need.Type);
         bar.redIfLessThenMax = bar.GreenIfFull = true;
         bar.PopulateWithVirtualResourceInfo(held, new Stat(held.AmountStat?.baseValue ?? 0, 0, need.Amount.baseValue, mayExceed: true));
     });
+
+    /// <summary>Has the server create a card of this type. On success the action gets the player's new card, if the reserve has it.</summary>
+    public static void Create(CardRuntime card, Action<CardRuntime?> created) =>
+        IOManager.Instance.SendNewRequest<UpgradeCardResponse>("/api/EvolveCard", new MergeCardsData { cardTypeID = card.CardTypeId }, answer =>
+        {
+            if (answer.Succeeded)
+            {
+                created(Player.instance.cardsInReserv.Find(held => held.Id == answer.Card?.ID));
+            }
+            else
+            {
+                GameController.Instance.ShowAlert("IMPROVE_CARD_EXISTS");
+            }
+        });
+
+    /// <summary>Reveals a created card in place of the popup that made it.</summary>
+    public static void Reveal(CardRuntime? made, Popup maker) =>
+        GameController.Instance.scene.OpenPopup<PopupFindCard>("PopupFindCard", reveal =>
+        {
+            if (made != null)
+            {
+                reveal.LoadCardInfo(made);
+            }
+
+            maker.Close();
+        });
 
     /// <summary>Asks whether to buy a card that has a source.</summary>
     public static void OfferToBuy(CardRuntime card, BaseScene scene)

@@ -8,6 +8,10 @@ public sealed class ComboSlotUI : View
     /// <summary>The popup that shows a member when it is tapped.</summary>
     public PopupFullCardInfo? parentPopup;
 
+    /// <summary>A card's combos in the order of their rows: the current one, and then the smallest first.</summary>
+    public static IEnumerable<TeamAbility> InOrder(CardRuntime card, TeamAbility? current) =>
+        card.GetCombos().OrderBy(combo => combo.Id == current?.Id ? -1 : combo.CardTypes.Count);
+
     public void PopulateWithInfo(TeamAbility combo, PopupFullCardInfo? parent)
     {
         PopulateWithInfoShort(combo);

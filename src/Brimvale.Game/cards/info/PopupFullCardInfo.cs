@@ -28,9 +28,17 @@ public sealed partial class PopupFullCardInfo : Popup
 
     private static List<CardRuntime> Reserve => Player.instance.cardsInReserv;
 
-    /// <summary>Opens the popup on the current scene and shows a card.</summary>
-    public static void Open(CardRuntime card) =>
-        GameController.Instance.scene.OrNull()?.OpenPopup<PopupFullCardInfo>("PopUpCardInfo", popup => popup.PopulateWithCardInfo(card));
+    /// <summary>Opens the popup on the current scene and shows a card, unless a card is on show already.</summary>
+    public static void Open(CardRuntime card) => Open(card, null);
+
+    /// <summary>The same, on the page of combos if one is given.</summary>
+    public static void Open(CardRuntime? card, TeamAbility? combo)
+    {
+        if (card != null && !Stage.Current.Root.FindAll<PopupFullCardInfo>().Exists(popup => popup.IsOpen))
+        {
+            GameController.Instance.scene.OrNull()?.OpenPopup<PopupFullCardInfo>("PopUpCardInfo", popup => popup.LoadCardInfo(card, combo));
+        }
+    }
 
     public void PopulateWithCardInfo(CardRuntime card) => LoadCardInfo(card, null);
 
@@ -65,8 +73,7 @@ public sealed partial class PopupFullCardInfo : Popup
     public void LoadAbilityInfo(TeamAbility? currentCombo)
     {
         tabController.SetActive(ComboButton);
-        AbilityInfoContent.SetChildren(card.GetCombos()
-            .OrderBy(listed => listed.Id == currentCombo?.Id ? -1 : listed.CardTypes.Count)
+        AbilityInfoContent.SetChildren(ComboSlotUI.InOrder(card, currentCombo)
             .Select(listed => new ComboSlotUI().With(row => row.PopulateWithInfo(listed, this))));
     }
 
@@ -109,32 +116,16 @@ public sealed partial class PopupFullCardInfo : Popup
 
     private void Buy() => Acquiring.OfferToBuy(card, parentScene);
 
-    private void Create() =>
-        IOManager.Instance.SendNewRequest<UpgradeCardResponse>("/api/EvolveCard", new MergeCardsData { cardTypeID = card.CardTypeId }, answer =>
+    private void Create() => Acquiring.Create(card, made =>
+    {
+        if (GameController.Instance.scene is BarracksScene barracks)
         {
-            var scene = GameController.Instance.scene;
-            if (!answer.Succeeded)
-            {
-                GameController.Instance.ShowAlert("IMPROVE_CARD_EXISTS");
-                return;
-            }
+            barracks.TabsBar.RefreshActiveTab();
+            barracks.UpdateBadges();
+        }
 
-            if (scene is BarracksScene barracks)
-            {
-                barracks.TabsBar.RefreshActiveTab();
-                barracks.shardsTab.bowerWithCounter.UpdateBower(Player.instance.Shards.Count(shard => shard.isReady));
-            }
-
-            scene.OpenPopup<PopupFindCard>("PopupFindCard", reveal =>
-            {
-                if (Reserve.Find(held => held.Id == answer.Card?.ID) is { } made)
-                {
-                    reveal.LoadCardInfo(made);
-                }
-
-                Close();
-            });
-        });
+        Acquiring.Reveal(made, this);
+    });
 
     private void LeaveAndReload()
     {

@@ -65,7 +65,7 @@ public sealed partial class PopupPetInBarracks : Popup
     }
 
     public void LoadAbilityInfo(TeamAbility? currentCombo) =>
-        comboInfoContent.SetChildren(card.GetCombos().OrderBy(combo => combo.Id == currentCombo?.Id ? -1 : combo.CardTypes.Count)
+        comboInfoContent.SetChildren(ComboSlotUI.InOrder(card, currentCombo)
             .Select(combo => new ComboSlotUI().With(row => row.PopulateWithInfoShort(combo))));
 
     private void ShowModel()
@@ -93,7 +93,7 @@ public sealed partial class PopupPetInBarracks : Popup
         (levelText.Text, attackText.Text, healthText.Text) = (Base("LEVEL"), Base("ATTACK"), Base("HEALTH"));
 
         static void Allow(TabWithIcon tab, bool allowed) => (tab.Interactable, tab.GreysOut) = (allowed, true);
-        string Base(string stat) => WholeCard.Format(card.namedStats.BaseOf(stat));
+        string Base(string stat) => Amounts.Grouped(card.namedStats.BaseOf(stat));
     }
 
     private void ShowCreation()
@@ -107,36 +107,20 @@ public sealed partial class PopupPetInBarracks : Popup
         shardsForCreateTransform.SetChildren(needs.Select(Acquiring.NeedBar));
     }
 
-    private void Create() =>
-        IOManager.Instance.SendNewRequest<UpgradeCardResponse>("/api/EvolveCard", new MergeCardsData { cardTypeID = card.CardTypeId }, answer =>
-        {
-            var made = Reserve.Find(held => held.Id == answer.Card?.ID);
-            if (!answer.Succeeded)
-            {
-                GameController.Instance.ShowAlert("IMPROVE_CARD_EXISTS");
-            }
-            else if (card.CardType.Role != "PET")
-            {
-                Reveal(made);
-            }
-            else if (made != null && IsOpen)
-            {
-                PopulateWithInfo(made);
-                if (GameController.Instance.scene is BarracksScene)
-                {
-                    bossPlatform.Evolve.Play();
-                    bossPlatform.animator?.Trigger("evolve");
-                }
-            }
-        });
-
-    private void Reveal(CardRuntime? made) => parentScene.OpenPopup<PopupFindCard>("PopupFindCard", reveal =>
+    private void Create() => Acquiring.Create(card, made =>
     {
-        if (made != null)
+        if (card.CardType.Role != "PET")
         {
-            reveal.LoadCardInfo(made);
+            Acquiring.Reveal(made, this);
         }
-
-        Close();
+        else if (made != null && IsOpen)
+        {
+            PopulateWithInfo(made);
+            if (GameController.Instance.scene is BarracksScene)
+            {
+                bossPlatform.Evolve.Play();
+                bossPlatform.animator?.Trigger("evolve");
+            }
+        }
     });
 }

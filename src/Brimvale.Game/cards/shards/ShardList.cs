@@ -28,7 +28,7 @@ public abstract class ShardList : StashPanel
         foreach (var shard in shards.Where(shardMap.ContainsKey))
         {
             var owned = OwnedCard(shard) != null;
-            var row = ContentPanel.Add(UI_ResourceIcon.WithBar(owned ? Tone.Blue : Tone.Violet));
+            var row = ContentPanel.Add(UI_ResourceIcon.WithBar(Tone.Navy));
             var bar = row.indicator;
             row.resource = shard;
             row.Shadow.Active = bar.redIfExceed = false;

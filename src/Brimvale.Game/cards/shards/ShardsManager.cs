@@ -26,8 +26,7 @@ public sealed class ShardsManager : ShardList
     protected override void OnDisable()
     {
         ClearStashContent();
-        tabs.TabGridPanel.DestroyChildren();
-        tabs.TabsList.Clear();
+        tabs.ClearTabs();
     }
 
     protected override void Open(ResourceRuntime shard, CardRuntime? owned)

@@ -11,7 +11,7 @@ public abstract class StashPanel : View
 
     public virtual void ClearStashContent() => ContentPanel.DestroyChildren();
 
-    public void OpenInfo(CardRuntime card) => ArmyParts.OpenInfo(card);
+    public void OpenInfo(CardRuntime card) => PopupFullCardInfo.Open(card);
 
     public virtual void UpdateButtons(ResourceRuntime resource) => ButtonToReserve?.Clicked.Set(() =>
         scene.OpenPopup<PopupUseItem>("PopupUseItem", popup =>

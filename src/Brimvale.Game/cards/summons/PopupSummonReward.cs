@@ -12,7 +12,7 @@ public sealed class PopupSummonReward : Popup
     public Routine PopulateContent(List<ResourceData> rewards)
     {
         var drawn = ResourceRuntime.ListOf(rewards);
-        Content.Columns = drawn.Count <= 4 ? Math.Min(drawn.Count, 2) : (int)Math.Ceiling(Math.Sqrt(drawn.Count));
+        Content.Columns = drawn.Count <= 4 ? Math.Clamp(drawn.Count, 1, 2) : (int)Math.Ceiling(Math.Sqrt(drawn.Count));
         var width = drawn.Count == 1 ? 860 : 1060f / Content.Columns;
         var prizes = drawn.ConvertAll(reward => Content.Add(new SummonedPrize(reward, width)));
         stashHint.Active = drawn.Exists(reward => reward.cardType != null);

@@ -3,7 +3,7 @@ public sealed class SummonSceneCard : Component, IClickHandler
 {
     public CardRuntime? card => Node.Get<CardView>()?.card;
 
-    public void OnClick(Input input) => ArmyParts.OpenInfo(card);
+    public void OnClick(Input input) => PopupFullCardInfo.Open(card, null);
 
     protected override void OnWake() => Node.CatchesPointer = true;
 }

@@ -35,7 +35,7 @@ public sealed partial class MergingManager : View
     /// <summary>Lists what the next tier needs, and tells whether the card can evolve now.</summary>
     public bool CheckStatsAndResources()
     {
-        Slot.SetChildren((Next?.ResourcesNeeded ?? []).Select(need => UI_ResourceIcon.WithBar(Tone.Slate).With(icon =>
+        Slot.SetChildren((Next?.ResourcesNeeded ?? []).Select(need => UI_ResourceIcon.WithBar(Tone.Navy).With(icon =>
         {
             var owned = Player.instance.GetResource(need.Type)?.AmountStat?.baseValue ?? 0;
             var share = new ResourceRuntime(need.Type, owned, 0, need.Amount.baseValue, mayExceed: true);

@@ -37,7 +37,7 @@ public sealed class CardFull_UI : WholeCard
         var (picture, material) = GameController.graphics.GetCardImageUI(card.GraphicPartName);
         pictureSprite.Show((picture, lightVersion ? null : material));
         evolveBower.Active = card.isReadyToEvolve;
-        EvolutionSprite.Sprite = BuiltIn("CardFrame/evo/evolution-" + WireNumber.Text(card.EvolutionMaxTier < 2 ? 1 : card.EvolutionTier));
+        EvolutionSprite.Sprite = CardframeUI.TierPipsOf(card);
     }
 
     public void SetLocked(bool isLocked) => (fog.Active, Alpha) = (isLocked, isLocked ? 0.5f : 1);
@@ -56,7 +56,7 @@ public sealed class CardFull_UI : WholeCard
     {
         if (text != null)
         {
-            (text.Text, text.Color) = (Format(stat.effectiveValue), ColorOf(stat));
+            (text.Text, text.Color) = (Amounts.Grouped(stat.effectiveValue), ColorOf(stat));
             Pulse(text, 0.2f);
         }
     }

@@ -54,7 +54,7 @@ public sealed partial class CardView : WholeCard
             return;
         }
 
-        (text.Text, text.Color) = (Format(stat.effectiveValue), ColorOf(stat));
+        (text.Text, text.Color) = (Amounts.Grouped(stat.effectiveValue), ColorOf(stat));
         if (doScale && !text.IsTweening)
         {
             Pulse(text, 0.2f);

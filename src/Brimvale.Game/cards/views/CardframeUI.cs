@@ -6,14 +6,17 @@ public sealed class CardframeUI : View
     public Label Name = null!;
     public Image fractionIcon = null!;
 
+    public static Sprite? RimOf(CardRuntime card) =>
+        Stage.Current.Resources.Sprite("CardFrame/" + card.namedStats.BaseOf("Rarity") switch { >= 6 => "epic", 5 => "rare", _ => "common" });
+
+    public static Sprite? FractionSignOf(CardRuntime card) =>
+        Stage.Current.Resources.Sprite("CardFrame/fraction_pics/" + card.CardType.Fraction.ToLowerInvariant());
+
+    public static Sprite? TierPipsOf(CardRuntime card) =>
+        Stage.Current.Resources.Sprite("CardFrame/evo/evolution-" + WireNumber.Text(card.EvolutionMaxTier < 2 ? 1 : card.EvolutionTier));
+
     /// <summary>Takes the frame of the card's rarity, and its name and sign.</summary>
-    public void Show(CardRuntime card)
-    {
-        var rarity = card.namedStats.BaseOf("Rarity");
-        Rim.Sprite = Stage.Resources.Sprite(rarity >= 6 ? "CardFrame/epic" : rarity == 5 ? "CardFrame/rare" : "CardFrame/common");
-        Name.Text = card.Name;
-        fractionIcon.Sprite = Stage.Resources.Sprite("CardFrame/fraction_pics/" + card.CardType.Fraction.ToLowerInvariant());
-    }
+    public void Show(CardRuntime card) => (Rim.Sprite, Name.Text, fractionIcon.Sprite) = (RimOf(card), card.Name, FractionSignOf(card));
 
     protected override Node Layout() => Kit.Stack(
         Kit.Picture("CardFrame/common").As(out Rim),

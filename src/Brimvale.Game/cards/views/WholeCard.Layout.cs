@@ -17,7 +17,7 @@ public abstract partial class WholeCard
         new Image().Size(166, 32).At(150, 298).As(out Rarity),
         new Image().Size(78, 28).At(150, 408).As(out EvolutionSprite),
         Print(28, 44).At(261, 47).As(out mana),
-        Print(26, 36).At(263, 122).As(out speedText),
+        Print(26, 42).At(263, 122).As(out speedText),
         Print(28, 92).Left().At(103, 374).As(out attackText),
         Print(28, 92).Left().At(238, 374).As(out healthText));
 }

@@ -13,9 +13,6 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
     /// <summary>The star whose width spaces a fan of stars.</summary>
     public Sprite? Star => BuiltIn("CardFrame/star");
 
-    /// <summary>A number with its thousands set off by blanks.</summary>
-    public static string Format(int value) => Amounts.Grouped(value);
-
     /// <summary>Makes the tap event open the card popup, or takes all listeners from it.</summary>
     public void SetBasePreview(bool enabled)
     {
@@ -58,9 +55,9 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
     {
         Bind(shown);
         _cardViewEvent = new();
-        healthStat = Show("HEALTH", healthText, Format);
-        attackStat = Show("ATTACK", attackText, Format);
-        speedStat = Show("SPEED", speedText, Format);
+        healthStat = Show("HEALTH", healthText, value => Amounts.Grouped(value));
+        attackStat = Show("ATTACK", attackText, value => Amounts.Grouped(value));
+        speedStat = Show("SPEED", speedText, value => Amounts.Grouped(value));
         Show("LEVEL", level, value => Amounts.Plain(value));
         mana.Text = Amounts.Plain(shown.ManaCost);
         Rarity.Sprite = BuiltIn("GUI/CardFrameNew/lines-stars/st" + Amounts.Plain(shown.namedStats.BaseOf("Rarity")));

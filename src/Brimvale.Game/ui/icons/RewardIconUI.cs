@@ -110,8 +110,7 @@ public class RewardIconUI : Button
 
     private void OpenItem() => PopupUseItem.Inform(resource);
 
-    private void OpenCard() => GameController.Instance.scene.OrNull()?.OpenPopup<PopupFullCardInfo>(
-        "PopupCardInfo", popup => popup.PopulateWithCardInfo(new CardRuntime(resource)));
+    private void OpenCard() => PopupFullCardInfo.Open(new CardRuntime(resource));
 
     private void OnAmountChanged(int old, int now)
     {

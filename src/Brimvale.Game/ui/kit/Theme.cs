@@ -1,5 +1,5 @@
 /// <summary>The colour families of buttons, bars and marks.</summary>
-public enum Tone { Green, Blue, Ember, Red, Violet, Gold, Steel, Slate }
+public enum Tone { Green, Blue, Ember, Red, Violet, Gold, Steel, Slate, Navy }
 
 /// <summary>Every colour, size and surface of the interface: night blue and gold.</summary>
 public static class Theme
@@ -27,7 +27,7 @@ public static class Theme
     private static readonly Gradient[] Fills =
     [
         Run(0x58CF86, 0x1A7A4B), Run(0x6AB4F5, 0x2158A8), Run(0xF2914A, 0xB23A22), Run(0xF0705A, 0x9C2424),
-        Run(0xC88CFA, 0x6A2FB0), Run(0xFBE29A, 0xA8711C), Run(0xE3EEF5, 0x66788C), Run(0x24374F, 0x111B2C),
+        Run(0xC88CFA, 0x6A2FB0), Run(0xFBE29A, 0xA8711C), Run(0xE3EEF5, 0x66788C), Run(0x24374F, 0x111B2C), Run(0x2F5A96, 0x1A3560),
     ];
 
     /// <summary>Darkens the scene behind a popup.</summary>
@@ -74,7 +74,7 @@ public static class Theme
     public static BoxStyle Wash(SKColor color) => new(color, Panel.Radius);
 
     /// <summary>The filled part of a bar.</summary>
-    public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: tone == Tone.Slate ? 0.06f : 0.3f);
+    public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: tone is Tone.Slate or Tone.Navy ? 0.06f : 0.3f);
 
     /// <summary>A rim without an inside, to frame a picture or mark a choice.</summary>
     public static BoxStyle Rim(Tone tone, float radius = 28, float width = 6) => new(null, radius, Fill(tone), width);

@@ -78,6 +78,14 @@ public class TabController : Column
         TabsList.ForEach(Wire);
     }
 
+    /// <summary>Removes every tab of a row that shares one content.</summary>
+    public void ClearTabs()
+    {
+        TabGridPanel.DestroyChildren();
+        TabsList.Clear();
+        switches.Clear();
+    }
+
     /// <summary>Appends a tab that shows the text as it stands. A tap marks it and then runs the action.</summary>
     public TabWithIcon AddTab(string tabText, Action? clickEvent)
     {

@@ -13,18 +13,21 @@ public sealed record Kits([property: CardId] ImmutableArray<int> Starters, KitDe
     }
 }
 
-/// <summary>A character's level and belongings. Cards among the goods go to the stash; armies list squads of reserve card types.</summary>
+/// <summary>
+/// A character's level and belongings. Cards among the goods go to the stash. An army lists heroes of the reserve, one to a squad,
+/// which is all that the army editor can build.
+/// </summary>
 public sealed record KitDef(
     int Level,
     Goods Goods,
     ImmutableArray<KitCard> Reserve,
-    [property: CardId] ImmutableArray<ImmutableArray<ImmutableArray<int>>> Armies)
+    [property: CardId] ImmutableArray<ImmutableArray<int>> Armies)
 {
     /// <summary>The kit with the chosen hero leading the first squad, unless it holds that hero already.</summary>
     public KitDef For(int starter) => Reserve.Any(card => card.Card == starter) ? this : this with
     {
         Reserve = Reserve.Insert(0, new KitCard(starter)),
-        Armies = Armies.SetItem(0, Armies[0].Insert(0, [starter])),
+        Armies = Armies.SetItem(0, Armies[0].Insert(0, starter)),
     };
 
     internal void Check(ContentCheck check, string key)
@@ -36,10 +39,10 @@ public sealed record KitDef(
         foreach (var (index, army) in Armies.Index())
         {
             var armyKey = $"{key}.armies[{index}]";
-            var cards = army.SelectMany(squad => squad).ToList();
-            check.Unique(armyKey, cards);
-            check.That(army.Length <= 5 && army.All(squad => squad.Length <= 4), armyKey, "an army has five squads of four at most");
-            check.That(cards.All(id => Reserve.Any(card => card.Card == id)), armyKey, "holds a card that is not in the reserve");
+            check.Unique(armyKey, army);
+            check.That(army.Length <= Barracks.SquadsPerArmy, armyKey, "an army has five squads at most");
+            check.That(army.All(id => !content.Cards.All.Any(card => card.Id == id && card.Role != "HERO")), armyKey, "only heroes can be enlisted");
+            check.That(army.All(id => Reserve.Any(card => card.Card == id)), armyKey, "holds a card that is not in the reserve");
         }
     }
 }

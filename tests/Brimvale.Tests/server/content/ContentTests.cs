@@ -84,8 +84,8 @@ public sealed class ContentTests
             foreach (var kit in new[] { Content.Kits.Newcomer.For(starter), Content.Kits.Veteran.For(starter) })
             {
                 Assert.Single(kit.Reserve, card => card.Card == starter);
-                Assert.Single(kit.Armies[0].SelectMany(squad => squad), starter);
-                var costs = kit.Armies.Select(army => army.SelectMany(squad => squad).Sum(id => Content.Cards[id].Mana));
+                Assert.Single(kit.Armies[0], starter);
+                var costs = kit.Armies.Select(army => army.Sum(id => Content.Cards[id].Mana));
                 Assert.All(costs, cost => Assert.InRange(cost, 1, Content.Progression.MaxMana(kit.Level) / 3));
             }
         }
