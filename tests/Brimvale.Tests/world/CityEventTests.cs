@@ -79,7 +79,11 @@ public class CityEventTests
         using var game = Driver.Start(Account.Veteran);
         game.Server.Faults.Rewrite<ShowRegionsResponse>("api/ShowRegions", answer => answer.Regions![^1].Name = new() { ["EN"] = "Fresh Rift" });
         game.Visit("Dark Portal").Reaches("WorldsScene");
-        game.Tap(exit).Reaches("City");
+        Assert.Equal("Fresh Rift", game.Find<WorldMapUI>().currentWorld.Name);
+
+        // A region that is only just begun greets the player with its offer.
+        Assert.IsType<PopupOfferInfo>(game.TopPopup);
+        game.ClosePopups().Tap(exit).Reaches("City");
     }
 
     [Fact]
