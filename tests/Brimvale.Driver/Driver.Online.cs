@@ -27,6 +27,9 @@ public sealed partial class Driver
     /// <summary>The character's id on the server; 0 for a game that was started as a new player.</summary>
     public int PlayerId { get; private set; }
 
+    /// <summary>Whether the next launch parses all pictures in the background, as the window does.</summary>
+    public bool PreparesPictures { get; set; }
+
     /// <summary>The client's model of the player.</summary>
     public Player Player => Stage.Single(() => Player.instance);
 
@@ -37,15 +40,17 @@ public sealed partial class Driver
     /// <param name="server">Another game's server, to meet its player; by default the game gets one of its own.</param>
     /// <param name="language">The system's language.</param>
     /// <param name="greetings">Leaves the popups that greet the player open.</param>
+    /// <param name="beforeLaunch">Sets the driver up before the game's first frame.</param>
     public static Driver Start(
         Account account, Action<Character>? arrange = null, string name = "Halvard", PracticeHost? server = null, string language = "EN",
-        bool greetings = false)
+        bool greetings = false, Action<Driver>? beforeLaunch = null)
     {
         var game = new Driver(new Machine { SystemLanguage = language.ToLowerInvariant() })
         {
             server = server ?? PracticeHost.Start(ServerOptions.ForTests()),
             ownsServer = server == null,
         };
+        beforeLaunch?.Invoke(game);
         if (account == Account.New)
         {
             return game.Launch().Settle();
@@ -117,7 +122,7 @@ public sealed partial class Driver
             Stage.Set<IBundleCache>(new StockedBundleCache());
         }
 
-        GameClient.Start(Stage, Server.Settings, firstScene);
+        GameClient.Start(Stage, Server.Settings, firstScene, PreparesPictures);
         return this;
     }
 

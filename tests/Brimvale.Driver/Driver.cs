@@ -50,6 +50,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>How many answers the server is holding back on purpose. Frames go on without those.</summary>
     public Func<int> HeldAnswers { get; set; } = () => 0;
 
+    /// <summary>Plays one frame. Whoever wants to time or draw every frame of a journey replaces it.</summary>
+    public Action<Stage> PlayFrame { get; set; } = stage => stage.Step(FrameSeconds);
+
     /// <summary>The name of the scene on top.</summary>
     public string SceneName => Stage.Scenes.Top?.SceneName ?? "";
 
@@ -68,7 +71,7 @@ public sealed partial class Driver : IDisposable
         for (var i = 0; i < count; i++)
         {
             AwaitTransfers();
-            Stage.Step(FrameSeconds);
+            PlayFrame(Stage);
             ThrowFaults();
         }
 

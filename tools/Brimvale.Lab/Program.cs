@@ -5,6 +5,7 @@ var root = new RootCommand("Brimvale's workbench.")
 {
     ArtCommand.Create(),
     ShotsCommand.Create(),
+    BenchCommand.Create(),
     MonkeyCommand.Create(),
     RouteCommand.Create(),
 };

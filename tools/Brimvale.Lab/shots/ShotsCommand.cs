@@ -24,13 +24,17 @@ internal static class ShotsCommand
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string? only, string language)
-    {
-        var tours = typeof(ShotsCommand).Assembly.GetTypes()
+    /// <summary>The tours that picture a name, or all of them.</summary>
+    public static List<MethodInfo> Tours(string? only = null) =>
+        typeof(ShotsCommand).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(method => method.GetCustomAttribute<ShotsAttribute>() is { } shots
                 && (only == null || shots.Names.Append(method.DeclaringType!.Name.Replace("Shots", "")).Contains(only, StringComparer.OrdinalIgnoreCase)))
             .ToList();
+
+    private static int Run(DirectoryInfo folder, string? only, string language)
+    {
+        var tours = Tours(only);
         if (tours.Count == 0)
         {
             Console.Error.WriteLine($"Nothing is pictured under the name \"{only}\".");

@@ -3,7 +3,7 @@ using Brimvale.PracticeServer;
 namespace Brimvale.Lab;
 
 /// <summary>Takes the pictures of one tour, and points out what a reviewer would frown at in them.</summary>
-internal sealed class Studio(string folder, string language)
+internal class Studio(string folder, string language)
 {
     private const float SmallestText = 22;
 
@@ -13,16 +13,19 @@ internal sealed class Studio(string folder, string language)
 
     /// <summary>Starts a game in the tour's language; see <see cref="Driver.Start"/>.</summary>
     public Driver Start(Account account = Account.Veteran, Action<Character>? arrange = null, bool greetings = false) =>
-        Driver.Start(account, arrange, language: language, greetings: greetings);
+        Driver.Start(account, arrange, language: language, greetings: greetings, beforeLaunch: SetUp);
 
     /// <summary>Writes "name.png". Name it as the scene or popup is loaded, with "-state" after it for a further state.</summary>
-    public Driver Take(Driver game, string name)
+    public virtual Driver Take(Driver game, string name)
     {
         game.Shoot(Path.Combine(folder, name + ".png"));
         Console.WriteLine(string.Join("\n  ! ", Remarks(game).Distinct().Prepend(name + ".png")));
         game.Stage.Translations.Missing.Clear();
         return game;
     }
+
+    /// <summary>Is handed each game before its first frame.</summary>
+    protected virtual void SetUp(Driver game) { }
 
     private static IEnumerable<string> Remarks(Driver game) =>
     [

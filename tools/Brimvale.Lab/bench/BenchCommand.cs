@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Brimvale.Lab;
+
+/// <summary>Measures the game against its budgets of time and memory.</summary>
+internal static class BenchCommand
+{
+    private static readonly OrderedDictionary<string, Func<IEnumerable<Reading>>> Benches = new()
+    {
+        ["city"] = FrameBench.CityDrag,
+        ["battle"] = FrameBench.Battle,
+        ["boss"] = FrameBench.BossBattle,
+        ["summon"] = FrameBench.Summon,
+        ["journey"] = FrameBench.Journey,
+        ["rest"] = RestBench.Run,
+        ["scroll"] = ScrollBench.Run,
+        ["popups"] = PopupBench.Run,
+        ["launch"] = LaunchBench.Run,
+        ["memory"] = MemoryBench.Run,
+        ["leaks"] = LeakBench.Run,
+    };
+
+    public static Command Create()
+    {
+        var check = new Option<bool>("--check") { Description = "Exit with 1 when a budget is missed." };
+        var only = new Option<string?>("--only") { Description = "Only this measurement." };
+        only.AcceptOnlyFromAmong([.. Benches.Keys]);
+        var command = new Command("bench", "Measure frames, launch and memory against their budgets. Needs a Release build.") { check, only };
+        command.SetAction(line => Run(line.GetValue(only), line.GetValue(check)));
+        return command;
+    }
+
+    private static int Run(string? only, bool check)
+    {
+        if (Attribute.GetCustomAttribute(typeof(Stage).Assembly, typeof(DebuggableAttribute)) is DebuggableAttribute { IsJITOptimizerDisabled: true })
+        {
+            Console.Error.WriteLine("The budgets are those of a Release build: run with -c Release.");
+            return 2;
+        }
+
+        if (only == null)
+        {
+            Console.WriteLine($"Frames are timed by {FrameClock.Kind}, turn about with what they are compared to.");
+            return Benches.Keys.Max(name => RunApart(name, check));
+        }
+
+        var missed = false;
+        foreach (var reading in Benches[only]())
+        {
+            Console.WriteLine(reading);
+            missed |= !reading.Holds;
+        }
+
+        return check && missed ? 1 : 0;
+    }
+
+    // In a process of its own, a measurement profits from no other's compiled code or parsed pictures, and carries none of its memory.
+    private static int RunApart(string name, bool check)
+    {
+        var host = Environment.ProcessPath!;
+        string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(BenchCommand).Assembly.Location] : [];
+        using var process = Process.Start(host, [.. program, "bench", "--only", name, $"--check={check}"]);
+        process.WaitForExit();
+        return process.ExitCode == 0 ? 0 : 1;
+    }
+}
