@@ -4,6 +4,7 @@ namespace Brimvale.Engine;
 public sealed class AudioSource : Component
 {
     private Voice? voice;
+    private bool interrupted;
 
     /// <summary>What <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
@@ -19,7 +20,7 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
-    /// <summary>Whether the next <see cref="Play"/> repeats for ever.</summary>
+    /// <summary>Whether the next <see cref="Play"/> repeats for ever. Such a clip begins again when its node is hidden and shown.</summary>
     public bool Loop { get; set; }
 
     /// <summary>Whether it plays on its first frame, by when its maker has set the volume.</summary>
@@ -36,7 +37,11 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Fades the clip out.</summary>
-    public void Stop() => voice?.IsStopped = true;
+    public void Stop()
+    {
+        voice?.IsStopped = true;
+        interrupted = false;
+    }
 
     /// <summary>Plays a clip once and to its end, beside whatever else is playing.</summary>
     public void PlayOneShot(AudioClip? clip, float volume = 1)
@@ -57,7 +62,21 @@ public sealed class AudioSource : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnDisable() => Stop();
+    protected override void OnEnable()
+    {
+        if (interrupted)
+        {
+            Play();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        var wasLooping = Loop && IsPlaying;
+        Stop();
+        interrupted = wasLooping;
+    }
 
     private Voice Sound(AudioClip clip, float volume, bool loop)
     {

@@ -62,11 +62,14 @@ public static class WireJson
         catch (JsonException e)
         {
             value = null;
-            problem = e.Path is null ? e.Message : $"Malformed JSON at {e.Path}.";
+            problem = ProblemOf(e);
         }
 
         return value is not null;
     }
+
+    /// <summary>Why a text could not be read, in words that quote none of its values.</summary>
+    public static string ProblemOf(JsonException error) => error.Path is null ? error.Message : $"Malformed JSON at {error.Path}.";
 
     /// <summary>A deep copy, made by writing and reading.</summary>
     public static T Copy<T>(T value) where T : class => (T)JsonSerializer.Deserialize(WritePlain(value), value.GetType(), Reading)!;

@@ -97,7 +97,32 @@ public class LoginTests
         game.Server.Requests.Clear();
         Refuse(game, code).Restart(toCity: false).Sees(message).Tap(button);
         Assert.Equal(asksForCredentials, game.TopPopup is PopupLogin);
+        Assert.Equal(!asksForCredentials, game.Wait(2).CanTap("Reconnect"));
         Assert.Single(game.Server.Requests.To("api/Login"));
+    }
+
+    [Fact]
+    public void No_log_line_and_no_local_file_holds_a_digest_or_a_login_identifier()
+    {
+        using var game = AtTheLoginPopup().Tap("Sign up").SignsUp(Email, "Thea", "sweet mead").Reaches("City");
+        game.Hears(() => ChatManager.Instance.IsLoggedIn);
+
+        // Failures are what gets logged: a lost transfer, an answer that is malformed around its secret, an expired login.
+        List<string> secrets = ["sweet mead", game.Player.SessionId!, .. game.Machine.Secrets.Values];
+        game.Server.Faults.Drop("api/Login");
+        game.Server.Faults.RewriteJson("api/Login", answer => answer["playerId"] = game.Machine.Secrets["passHash"]);
+        game.Restart(toCity: false).Tap("Reconnect").Tap("Reconnect").Reaches("City").ClosePopups();
+        secrets.Add(game.Player.SessionId!);
+        game.Server.ExpireLogins();
+        IOManager.Instance.UpdatePlayerState();
+        game.Tap("Reconnect").Until(() => !secrets.Contains(game.Player.SessionId!)).Reaches("City");
+        secrets.Add(game.Player.SessionId!);
+        secrets.AddRange(game.Server.Requests.To("api/Login").Select(sent => Digests.Request(sent.Json!, game.Server.Settings.RequestSalt)));
+
+        Assert.Contains(game.LogLines, line => line.Contains("api/Login is malformed"));
+        var files = Directory.GetFiles(game.Machine.Data.Directory, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var written = string.Join('\n', [.. game.LogLines, .. files, .. game.Machine.Events.Select(it => $"{it.Name} {it.Values}")]);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
 
     [Fact]

@@ -101,6 +101,47 @@ public class StartupTests
         game.Tap("Reconnect").Reaches("City");
     }
 
+    [Theory]
+    [InlineData("api/PreLogin", "<html>")]
+    [InlineData("api/Login", """{"Success":true}""")]
+    [InlineData("api/Login", """{"Success":"true"}""")]
+    [InlineData("api/Login", """{"Success":"false"}""")]
+    public void A_pre_login_or_login_that_leads_nowhere_offers_Reconnect(string endpoint, string answer)
+    {
+        using var game = Driver.Start(Account.Beginner);
+        game.Server.Faults.Answer(endpoint, answer);
+        game.Restart(toCity: false).Wait(3).Sees("Reconnect");
+        Assert.False(game.Player.isLoggedIn);
+        game.Tap("Reconnect").Reaches("City");
+    }
+
+    [Fact]
+    public void A_new_player_whose_first_login_answer_is_garbled_gets_the_character_that_the_server_made()
+    {
+        using var game = Driver.Start(Account.New).DownloadsAndPicksAHero();
+        game.Server.Faults.RewriteJson("api/Login", answer => answer["Player"] = 7);
+        game.GivesTheName("Thea").Tap("Reconnect").Reaches("City");
+        Assert.Equal("Thea", game.Player.playerName);
+    }
+
+    [Fact]
+    public void A_bundle_whose_name_leads_out_of_the_store_is_never_asked_for_and_such_a_file_in_a_bundle_is_left_out()
+    {
+        using var game = Driver.Start(Account.New);
+        var archive = BundleArchive.Pack([new("../out.json", "{}"u8.ToArray()), new("in.json", "{}"u8.ToArray())]);
+        var manifest = new AssetBundleManifest { Bundles = [Entry("../base"), Entry("/base"), Entry(@"a\base"), Entry(Icons)] };
+        game.Server.Faults.Intercept("Android", (_, _) => Task.FromResult(BundleStore.Shared.Find(Icons)! with { Body = manifest.Pack() }));
+        game.Server.Faults.Intercept(Icons, (_, usual) => Task.FromResult(usual() with { Body = archive }), Faults.Always);
+        game.Server.Requests.Clear();
+
+        game.Restart(toCity: false).Tap("Download").Sees("Choose your hero");
+        Assert.Equal([Icons, Icons], game.Server.Requests.Select(request => request.Name).Where(name => name.Contains("base")));
+        Assert.Equal(Icons, Assert.Single(GameController.graphics.AllGraphicAssets).Name);
+        Assert.Equal(["in.json"], BundleArchive.Unpack(archive)!.Keys);
+
+        BundleEntry Entry(string name) => new() { Name = name, Hash = Digests.Bundle(archive) };
+    }
+
     [Fact]
     public void The_language_is_the_systems_until_the_server_names_one()
     {

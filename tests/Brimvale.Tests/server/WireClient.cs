@@ -51,13 +51,15 @@ public sealed class WireClient(PracticeHost host, string device = "device")
         return WireJson.Read<T>(TextOf(response.EnsureSuccessStatusCode()))!;
     }
 
-    public HttpResponseMessage PostText(string endpoint, string json, string? hash = null) =>
-        Http.Send(new HttpRequestMessage(HttpMethod.Post, $"{Host.Settings.LiveServerAddress}/Duskmere/{endpoint}")
+    public HttpResponseMessage PostText(string endpoint, string json, string? hash = null) => PostText(Host.Settings, endpoint, json, hash);
+
+    public static HttpResponseMessage PostText(ServerSettings server, string endpoint, string json, string? hash = null) =>
+        Http.Send(new HttpRequestMessage(HttpMethod.Post, $"{server.LiveServerAddress}/Duskmere/{endpoint}")
         {
             Content = new MultipartFormDataContent
             {
                 { new StringContent(json, Encoding.UTF8, "application/json"), "data" },
-                { new StringContent(hash ?? Digests.Request(json, Host.Settings.RequestSalt)), "hash" },
+                { new StringContent(hash ?? Digests.Request(json, server.RequestSalt)), "hash" },
             },
         });
 

@@ -8,7 +8,7 @@ public sealed class PopupStackTests : IDisposable
     public PopupStackTests()
     {
         game.Player.isLoggedIn = true;
-        game.Stage.Templates.Register("Hall", () => new Hall(() => taps++));
+        game.Stage.Templates.Register("Hall", () => new Hall(() => taps++) { SceneMusic = AudioClip.Load(game.Stage.Resources, "Music/city") });
         game.Stage.Templates.Register("Yard", () => new Hall(() => { }));
         game.Stage.Scenes.Load("Hall");
         game.Settle();
@@ -61,17 +61,18 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_on_top_hides_the_one_below_and_gives_it_back_with_its_popup()
+    public void A_scene_on_top_hides_the_one_below_and_gives_it_back_with_its_popup_and_its_music()
     {
         var (hall, order) = (Controller.scene, new List<string>());
         game.Open<PopupPassword>("PopupPassword");
         Controller.LoadScene<Hall>("Yard", LoadMode.Additive, yard => order.Add($"handed over, started: {yard!.Started}"));
         game.Reaches("Yard").DoesNotSee("Password");
         Assert.Equal(["handed over, started: False"], order);
+        Assert.False(hall.sceneMusic!.IsPlaying);
 
         Controller.UnloadAddictiveScene("Yard");
         game.Reaches("Hall").Tap("Close").Tap("Knock");
-        Assert.Equal((hall, 1), (Controller.scene, taps));
+        Assert.Equal((hall, 1, true), (Controller.scene, taps, hall.sceneMusic.IsPlaying));
     }
 
     [Fact]

@@ -24,6 +24,8 @@ internal static class StartupShots
         using var game = Driver.Start(Account.Beginner, language: studio.Language);
         game.Open<PopupPlayerName>("PopupPlayerName", popup => popup.PopulatePaidChangeName());
         studio.Take(game, "PopupPlayerName-paid");
+        game.Server.Faults.Answer("api/Login", new LoginResponse { Success = "false" });
+        studio.Take(game.Restart(toCity: false).Wait(5), "Loading-stalled");
         SavedLogin.Forget(LoginType.FULL);
         SavedLogin.MarkIntroCompleted();
         studio.Take(game.Restart(toCity: false).Type("E-mail", "ulf@example.org").Type("Password", "mead"), "PopupLogin");

@@ -1,8 +1,11 @@
+/// <summary>Raised with the outcome of a login.</summary>
+public sealed class LoginEvent : Signal<bool>;
+
 /// <summary>Sends logins and applies their answers: who the player is, what to remember, and what to do about a refusal.</summary>
 public partial class LoginHandler : Component
 {
     /// <summary>Raised with the outcome of every login that was sent.</summary>
-    public readonly Signal<bool> isLoginDone = new();
+    public readonly LoginEvent isLoginDone = new();
 
     /// <summary>The body last sent, which the reactions to a refusal send again.</summary>
     private LoginData _loginData = new();

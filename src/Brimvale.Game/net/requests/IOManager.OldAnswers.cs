@@ -10,10 +10,7 @@ public partial class IOManager
         if (!baseResponse.Succeeded)
             ResponseErrorsHandler(baseResponse);
         if (NumbersOf(baseResponse).Any(text => text != null && WireNumber.Int(text) == null))
-        {
-            Log.Error($"A number of a {baseResponse.GetType().Name} is malformed.");
             return false;
-        }
 
         // Rewards go first: where the answer also names a total, that total includes them and takes the place of the sum.
         if (baseResponse.ObtainedRewards.Count > 0)

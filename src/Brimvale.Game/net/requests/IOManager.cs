@@ -70,19 +70,20 @@ public partial class IOManager : Component
             else
                 OfferReconnect(CannotConnect, () => SendNewRequest<T>(controller, requestData, Retried));
         }
-        else if (reply.Value is not { } answer)
-        {
-            Log.Error($"The answer of {controller} is malformed. {reply.Problem}");
-            PopupLoading.CloseAll();
-        }
-        else if (Handle(answer))
+        else if (reply.Value is { } answer && Handle(answer))
         {
             callback?.Invoke(answer);
         }
         else
         {
+            Log.Error($"The answer of {controller} is malformed. {reply.Problem ?? "A value is missing or unusable."}");
+
             // The callback that would have closed it never runs.
             PopupLoading.CloseAll();
+
+            // Without its pre-login or login a start cannot go on, and only a new one finds out what the server has done.
+            if (requestData is PreLoginData)
+                OfferRestart(ServerFault);
         }
 
         void Retried(T answer)
@@ -155,6 +156,8 @@ public partial class IOManager : Component
     {
         if (answer is BaseResponseOld old)
             return BaseResponseHandlerOld(old);
+        if (answer is LoginResponse { Succeeded: true, Player: null })
+            return false;
 
         _loginHandler.HandleResponse(answer as LoginResponse);
         if (answer is BaseResponse standard)
@@ -188,7 +191,7 @@ public partial class IOManager : Component
             }
             catch (JsonException error)
             {
-                return new(http, null, error.Path == null ? error.Message : $"Malformed JSON at {error.Path}.");
+                return new(http, null, WireJson.ProblemOf(error));
             }
         }
     }

@@ -12,10 +12,9 @@ public partial class LoadingScene
         Kit.Column(0, Kit.Picture("GUI/Loading/emblem").Height(460), Kit.Label("", 200).Showing("Brimvale").Tinted(Theme.Gold), Kit.Divider())
             .Width(1200).At(720, 600).Faded(0).As(out LogoText),
         Kit.Column(20, Kit.Label().As(out loadProgressText), Kit.Bar(Tone.Gold, 48).As(out progressBar))
-            .Margin(160, 200).Aligned(y: Align.End).As(out progress));
-
-    // While a popup waits for the player nothing is loading, and the download has a bar of its own.
-    protected override void OnUpdate() => progress.Active = currentPopup == null;
+            .Margin(160, 200).Aligned(y: Align.End).As(out progress),
+        Kit.Button("Reconnect", () => GameController.Instance.LoadScene("Loading"))
+            .Pin(Anchor.Bottom, 0, -200).Hidden().TextAs(out reconnectText).As(out reconnectButton));
 
     private void ShowProgress(float share)
     {

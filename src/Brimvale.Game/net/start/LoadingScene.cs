@@ -3,12 +3,16 @@
 public partial class LoadingScene : BaseScene
 {
     private const float LogoFadeSeconds = 5;
+    private const float StalledAfterSeconds = 1;
 
     public Node LogoText = null!;
     public Label loadProgressText = null!;
 
     private LoginData _data = new();
     private Node progress = null!;
+    private Button reconnectButton = null!;
+    private Label reconnectText = null!;
+    private float idleSeconds;
 
     private static LoginHandler loginHandler => IOManager.LoginHandler;
 
@@ -90,8 +94,23 @@ public partial class LoadingScene : BaseScene
         }));
     }
 
-    private void UseLanguage(string code) =>
+    // A start that waits for neither a server nor the player has stalled, as after a refused login that brings up no form.
+    protected override void OnUpdate()
+    {
+        var waiting = currentPopup != null || Stage.PendingWork.Count > 0 || Stage.Scenes.IsLoading;
+        idleSeconds = waiting ? 0 : idleSeconds + Stage.DeltaTime;
+        reconnectButton.Active = idleSeconds > StalledAfterSeconds;
+
+        // While a popup waits for the player nothing is loading, and the download has a bar of its own.
+        progress.Active = currentPopup == null && !reconnectButton.Active;
+    }
+
+    // The layout was made before the language was known.
+    private void UseLanguage(string code)
+    {
         Config.Localisation = string.IsNullOrWhiteSpace(code) ? Config.LangConverter(Stage.Get<IPlatform>().SystemLanguage) : code;
+        reconnectText.Text = GameController.GetTranslate("Reconnect");
+    }
 
     private void LoadGraphics(bool isNewPlayer)
     {

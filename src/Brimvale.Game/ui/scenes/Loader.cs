@@ -11,7 +11,7 @@ public sealed class Loader : View
     protected override Node Layout() => Kit.Stack(
         // The indicator is shown scaled down, and must still stop the pointer everywhere.
         Kit.Stack().Fill().Margin(-Stage.CanvasSize.Y).Solid(),
-        Kit.Spinner(300).Faded(0).With(spinner => spinner.FadeTo(1, 0.2f).Delayed(0.25f)));
+        new Box(Theme.Knob, Kit.Spinner(340)).Size(440).Faded(0).With(disc => disc.FadeTo(1, 0.2f).Delayed(0.25f)));
 
     protected override void OnWake()
     {

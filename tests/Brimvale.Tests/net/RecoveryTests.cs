@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests.Net;
+
+public class RecoveryTests
+{
+    [Fact]
+    public async Task A_server_killed_amid_purchases_keeps_each_that_it_answered_and_half_of_none()
+    {
+        const string Bottle = "Endurance bottle";
+        const int Plenty = 1_000_000;
+        var folder = Directory.CreateTempSubdirectory("brimvale");
+        var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
+        WireClient client;
+        using (var first = PracticeHost.Start(options))
+        {
+            client = WireClient.Join(first);
+            first.Arrange(client.PlayerId, me =>
+            {
+                me.SetAmount(Player.Gems, Plenty);
+                me.SetAmount(Bottle, 0);
+            });
+        }
+
+        var purchase = WireJson.Write(new UseItemData { sessionID = client.SessionId, itemType = Bottle, useType = UseItemTypes.BUY });
+        var answered = await SendUntilKilled(folder.FullName, "api/UseItem", purchase);
+
+        using (client.Host = PracticeHost.Start(options))
+        {
+            var held = client.GetPlayer().Inventory.ToDictionary(item => item.Type, item => item.Amount.baseValue);
+            var next = client.Post<EmptyResponse>("api/UseItem", WireJson.Read<UseItemData>(purchase)).Player!;
+            var price = held[Player.Gems] - next.Inventory.Single(item => item.Type == Player.Gems).Amount.baseValue;
+
+            // The request under way may have been stored and not yet answered.
+            Assert.InRange(held[Bottle], answered, answered + 1);
+            Assert.Equal(Plenty - held[Bottle] * price, held[Player.Gems]);
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"loginType\":\"FA")]
+    [InlineData("null")]
+    [InlineData("""{"loginType":"?","defaultArmy":"-7","musicLVL":"NaN","playerId":null,"allActivityUnits":"1"}""")]
+    public void With_every_local_file_damaged_the_same_player_reaches_the_city(string damage)
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var files = Directory.GetFiles(game.Machine.Data.Directory, "*", SearchOption.AllDirectories);
+        Assert.Superset(new HashSet<string?> { "preferences.json", "arenas", "summons" }, files.Select(Path.GetFileName).ToHashSet());
+        Array.ForEach(files, file => File.WriteAllText(file, damage));
+
+        game.Restart();
+        Assert.Equal(game.PlayerId, game.Player.playerId);
+        Assert.True(game.Player.defaultArmy.HasMembers);
+        Assert.NotEmpty(ActivityNotification.Load(ActivityNotification.Arenas).allActivityUnits);
+        Assert.Contains("FAST", File.ReadAllText(game.Machine.Data.PathOf("preferences.json")));
+    }
+
+    /// <returns>How many of the requests the server had granted.</returns>
+    private static async Task<int> SendUntilKilled(string folder, string endpoint, string body)
+    {
+        var stop = TestContext.Current.CancellationToken;
+        using var server = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(PracticeHost).Assembly.Location, "--data", folder]) { RedirectStandardOutput = true })!;
+        try
+        {
+            Assert.StartsWith("Serving", await server.StandardOutput.ReadLineAsync(stop));
+            var settings = ServerSettings.Load(Path.Combine(folder, "settings.json"));
+            var (granted, underWay) = (0, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+            var sending = Task.Run(() =>
+            {
+                while (true)
+                {
+                    using var response = WireClient.PostText(settings, endpoint, body);
+                    Assert.True(WireJson.Read<EmptyResponse>(WireClient.TextOf(response))!.Succeeded);
+                    if (++granted == 20)
+                        underWay.SetResult();
+                }
+            }, stop);
+
+            await Task.WhenAny(underWay.Task, sending);
+            server.Kill();
+            await Assert.ThrowsAsync<HttpRequestException>(() => sending);
+            Assert.True(granted >= 20);
+            return granted;
+        }
+        finally
+        {
+            server.Kill();
+            await server.WaitForExitAsync(stop);
+        }
+    }
+}
