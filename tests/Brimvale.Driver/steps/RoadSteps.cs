@@ -63,10 +63,7 @@ public static class RoadSteps
             return game;
         }
 
-        private Driver ShutPanel()
-        {
-            game.Find<RegionMapScene>().sideBar.HidePanel(false);
-            return game.Settle();
-        }
+        /// <summary>Slides the panel of the region's map away, if it is open.</summary>
+        public Driver ShutPanel() => game.Find<RegionMapScene>().sideBar.closeButton is var close && game.CanTap(close) ? game.Tap(close) : game;
     }
 }

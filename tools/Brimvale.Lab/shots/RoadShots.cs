@@ -29,8 +29,7 @@ internal static class RoadShots
         studio.Take(game.EnterWorld(), "RegionMaps-0-top");
         foreach (var region in (int[])[2, 5, 6, 7])
         {
-            game.EnterRegion(region).Find<WorldsScene>().sideBar.HidePanel(false);
-            studio.Take(game.Settle(), $"RegionMaps-{region}").Tap("Back").Wait(1);
+            studio.Take(game.EnterRegion(region).ShutPanel(), $"RegionMaps-{region}").Tap("Back").Wait(1);
         }
 
         using var veteran = studio.Start();

@@ -1,0 +1,117 @@
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+public class RoadTests
+{
+    private const string Regions = "api/ShowRegions";
+
+    [Fact]
+    public void A_regions_reward_is_collected_and_its_final_boss_opens_the_next_region()
+    {
+        using var game = Driver.Start(Account.Veteran, me => me.TravelTo(405, steps: 99));
+        game.EnterWorld();
+        Assert.True(game.RegionIcon(4).bower.Active);
+        Assert.True(game.RegionIcon(5).Locked.Active);
+        Assert.False(game.CanTap(game.RegionIcon(5)));
+
+        // The panel opens by itself while the reward waits.
+        var gems = game.Player.AmountOf(Player.Gems);
+        game.EnterRegion(4).Sees("11 / 11").Tap("Collect").ClosePopups().Sees("Reward collected").DoesNotSee("Collect");
+        Assert.Equal(gems + 60, game.Player.AmountOf(Player.Gems));
+
+        FightFinalBoss(game);
+        Assert.True(game.Find<WorldsScene>().allWorldsMap.Active);
+        Assert.False(game.RegionIcon(4).bower.Active);
+        game.EnterLocation(501);
+        Assert.Equal(501, game.Find<SearchScene>().locationID);
+    }
+
+    [Fact]
+    public void A_final_boss_beaten_again_leaves_the_player_on_the_map_and_returns_after_its_rest()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Stage.Preferences.Store("FinalBoss_ID_150_isKilled", 1);
+        game.Server.Faults.Rewrite<ShowRegionsResponse>(Regions, answer => Shorten(answer.Regions![0].FinalBoss!), Faults.Always);
+        FightFinalBoss(game.EnterRegion(1));
+
+        var map = game.Find<WorldMapUI>();
+        Assert.Equal(3, game.All<LocationUI>().Count);
+        Assert.False(map.bower.Active || game.CanTap(map.Boss));
+        game.Until(() => map.bower.Active, seconds: 60).TapFinalBoss().Sees("Fight");
+
+        static void Shorten(BossData boss) => boss.CoolDown = Math.Min(boss.CoolDown, 50);
+    }
+
+    [Fact]
+    public void Every_region_has_a_drawn_map_on_which_each_location_can_be_tapped()
+    {
+        using var game = Driver.Start(Account.Veteran, me => me.TravelTo(701));
+        Assert.Equal(2, game.EnterWorld().Find<WorldsManager>().worldSections.Count);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], game.All<WorldIcon>().Select(icon => icon.world!.ID).Order());
+        foreach (var region in game.Find<WorldsManager>().GetRegions())
+        {
+            var scene = game.EnterRegion(region.ID).Find<WorldsScene>();
+            Assert.NotNull(scene.mapPrefab!.Pack.Sprite(scene.mapPrefab.Data<MapTemplate>()!.Picture));
+            foreach (var location in region.Locations)
+            {
+                game.TapLocation(location.ID);
+                Assert.Equal((location.Name, location.Available), (scene.locationDetails.nameText.Text, game.CanTap("Search")));
+                Assert.Equal(!location.Available, game.Shows(LocationDetails.ClosedNotice));
+            }
+
+            game.ShutPanel().Tap("Back").Wait(1);
+        }
+    }
+
+    [Fact]
+    public void A_vip_scouts_a_finished_location_with_as_much_as_the_scarcer_item_allows()
+    {
+        using var game = Driver.Start(Account.Veteran, me =>
+        {
+            me.SetAmount(ItemKeys.Scroll, 3);
+            me.SetAmount(ItemKeys.EnergyBottle, 5);
+        });
+        game.EnterRegion(4).TapLocation(402).DoesNotSee("Scout").TapLocation(401).Tap("Scout");
+        var popup = game.Find<PopupFastSearch>();
+        Assert.Equal(("1", "3"), (popup.SliderCurrent.Text, popup.SliderEnd.Text));
+        Assert.False(game.Tap(popup.MinusButton).CanTap(popup.UseButton));
+
+        var money = game.Player.AmountOf(ItemKeys.Money);
+        game.Tap(popup.PlusButton).Tap(popup.PlusButton).Tap(popup.UseButton);
+        Assert.False(popup.IsOpen);
+        Assert.Equal(3, game.Player.AmountOf(ItemKeys.EnergyBottle));
+        Assert.True(game.Player.AmountOf(ItemKeys.Money) > money);
+    }
+
+    [Theory]
+    [InlineData(201, false)]
+    [InlineData(301, true)]
+    public void Scouting_is_shown_from_the_third_region_on_and_needs_a_vip(int reached, bool shown)
+    {
+        using var game = Driver.Start(Account.Beginner, me => me.TravelTo(reached));
+        var scout = game.EnterRegion(1).TapLocation(101).Find<LocationDetails>().fastSearchButton;
+        Assert.Equal((shown, false), (scout.Active, game.CanTap(scout)));
+    }
+
+    [Fact]
+    public void A_waiting_boss_is_fought_from_the_list_and_takes_the_button_with_it()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWorld().Tap("Bosses").Tap<SingleBossPrefab>().FinishBattle().Reaches("WorldsScene").ClosePopups();
+        Assert.False(game.CanTap("Bosses"));
+    }
+
+    [Fact]
+    public void The_siege_list_fights_the_defender_that_is_tapped()
+    {
+        using var game = Driver.Start(Account.Veteran, me => me.TravelTo(402, me.Atlas.Road[3].Locations[1].Defenders[0].Step));
+        var location = game.EnterWorld().Player.AvailableRegions[3].Locations[1];
+        var popup = game.Open<PopupSiege>("PopupSiege", siege => siege.PopulateWithInfo(location));
+        game.Tap(popup.Content.Children[0]).FinishBattle().Reaches("WorldsScene");
+        Assert.Null(game.Server.Inspect(game.PlayerId, me => me.DefenderAt(me.Atlas.Road[3], me.Atlas.Road[3].Locations[1])));
+    }
+
+    private static void FightFinalBoss(Driver game) =>
+        game.TapFinalBoss().Tap("Fight").Tap("Fight").FinishBattle().Reaches("WorldsScene").ClosePopups().Wait(1);
+}

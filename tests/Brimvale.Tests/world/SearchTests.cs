@@ -1,0 +1,87 @@
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+public class SearchTests
+{
+    private const string Step = "api/SearchInLocation", Regions = "api/ShowRegions";
+
+    [Fact]
+    public void A_location_is_searched_to_its_end_through_its_defenders_and_the_next_one_opens()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterLocation(402).Sees("5 / 22").SearchUntil(() => game.TopPopup is PopupFinishLocation);
+        Assert.Equal(2, game.Server.Requests.To(BattleSteps.DefenderEndpoint).Count);
+        Assert.Contains(game.All<FindableCard>(), icon => icon.Card.Obtained);
+
+        game.Tap("OK").Reaches("WorldsScene").ClosePopups();
+        Assert.Equal(403, game.Find<WorldMapUI>().lastLocation!.Location.ID);
+        game.TapLocation(403).Tap("Search").Reaches("SearchScene").Sees("0 / 22");
+    }
+
+    [Fact]
+    public void A_step_takes_no_input_until_its_stride_ends_and_a_refused_one_counts_for_nothing()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var scene = game.EnterLocation(402).Find<SearchScene>();
+        game.Server.Faults.Refuse(Step);
+        game.Search().ClosePopups().Sees("5 / 22");
+        Assert.Equal(0, scene._stepsCounter);
+
+        game.Server.Faults.Answer(Step, new SearchResponse
+        {
+            Success = "true",
+            LocationRewards = [ResourceData.Of(ItemKeys.Money, 40), ResourceData.Of("Card", 1), ResourceData.Of("Experience", 5)],
+        });
+        Assert.False(game.TapAndWatch("Search").Wait(0.8).CanTap(scene.searchButton));
+        Assert.Equal([("40", 250, -346), ("5", -250, -346)],
+            game.All<JumpReward>().Select(icon => (icon.Text.Text, (int)MathF.Round(icon.Position.X), (int)MathF.Round(icon.Position.Y))));
+        Assert.True(game.Wait(0.8).CanTap(scene.searchButton));
+    }
+
+    [Fact]
+    public void A_step_without_energy_offers_a_bottle_and_the_search_goes_on()
+    {
+        using var game = Driver.Start(Account.Veteran, me => me.Energy.Spend(me.Energy.Value));
+        game.EnterLocation(402).Search();
+        Assert.IsType<PopupUseItem>(game.TopPopup);
+        game.ClosePopups().Sees("5 / 22").Tap("City").Reaches("City");
+    }
+
+    [Fact]
+    public void The_five_hundredth_step_shows_a_video_and_the_count_begins_anew()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var scene = game.EnterLocation(401).Find<SearchScene>();
+        scene._stepsCounter = 499;
+        game.Server.Faults.Answer(Step, new SearchResponse { Success = "true" });
+        game.Search().Find<VideoClip>();
+        Assert.False(game.CanTap(scene.searchButton));
+        game.Until(() => game.CanTap(scene.searchButton), seconds: 60);
+        Assert.Equal(0, scene._stepsCounter);
+    }
+
+    [Fact]
+    public void A_remembered_location_that_is_closed_gives_way_to_the_last_open_one()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var region = game.EnterWorld().Player.AvailableRegions[4];
+        SearchScene.Enter(region, region.Locations[0]);
+        Assert.Equal(402, game.Reaches("SearchScene").Find<SearchScene>().locationID);
+    }
+
+    [Fact]
+    public void The_way_back_leads_to_the_region_whatever_the_answer_and_to_all_regions_when_the_location_is_gone()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterLocation(402).Server.Faults.Rewrite<ShowRegionsResponse>(Regions, answer => answer.Regions = null);
+        var scene = game.Tap("Back").Reaches("WorldsScene").Find<WorldsScene>();
+        Assert.Equal(4, scene.WorldMap!.currentWorld.ID);
+        Assert.True(game.CanTap(scene.sideBar.openButton));
+
+        game.TapLocation(402).Tap("Search").Reaches("SearchScene");
+        game.Server.Faults.Rewrite<ShowRegionsResponse>(Regions, answer => answer.Regions!.RemoveAt(3));
+        game.Tap("Back").Reaches("WorldsScene").Wait(1).Sees("Barrow Downs");
+        Assert.Null(game.Find<WorldsScene>().WorldMap);
+    }
+}
