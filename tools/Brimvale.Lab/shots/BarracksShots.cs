@@ -26,7 +26,7 @@ internal static class BarracksShots
         studio.Take(game, "PopupEditArmy").ClosePopups();
         game.Open<PopupEditSquad>("PopupEditSquad", popup => popup.PopulateWithInfo(army.ArmySquads[0]));
         studio.Take(game, "PopupEditSquad").ClosePopups();
-        game.Open<OtherPlayerArmyInfo>("OtherPlayerArmyInfo", popup => popup.PopulateWithInfo(game.Player.Armies[0]));
+        game.Open<OtherPlayerArmyInfo>("OtherPlayerArmyInfo", popup => popup.PopulateWithInfo(game.Player.Armies[1]));
         studio.Take(game, "OtherPlayerArmyInfo");
     }
 }

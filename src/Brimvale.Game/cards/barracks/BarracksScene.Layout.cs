@@ -13,12 +13,9 @@ public sealed partial class BarracksScene
 
     // The way home is on the right, where the tutorials' arrow has room to its left.
     protected override Node Layout() => Kit.Column(0,
-        new Box(Theme.Strip,
-            Kit.Row(
-                Kit.Title("Barracks").Left().Grow(),
-                Kit.Button(() => ShowStash(true), Tone.Blue, Kit.Icon("chest", 80), Kit.Label("Stash", 48).Tinted(Theme.White)).As(out stashButton),
-                Kit.Knob("home", () => GameController.Instance.LoadScene("City")).Margin(24, 0, 0, 0).As(out HomeButton)).Padding(44, 0),
-            new Box(new BoxStyle(Theme.Fill(Tone.Gold))).Height(6).Aligned(y: Align.End)).Height(200).Solid(),
+        Kit.Header(null, Kit.Title("Barracks"),
+            Kit.Button(() => ShowStash(true), Tone.Blue, Kit.Icon("chest", 80), Kit.Label("Stash", 48).Tinted(Theme.White)).As(out stashButton),
+            Kit.Knob("home", () => GameController.Instance.LoadScene("City")).Margin(24, 0, 8, 0).As(out HomeButton)),
         Kit.Stack(
             new TabController(
                 (new TabWithIcon("Army", "swords").As(out armyTab), new ArmyManager().As(out armyContent)),

@@ -20,6 +20,10 @@ public class RewardIconUI : Button
     public Vector2 initialPos;
     public bool isSelected, startedDrag;
 
+    // A card's face is too busy for a bare number.
+    private static readonly BoxStyle Plain = new(null), Shaded = new(Theme.Ink.WithAlpha(200), 24);
+
+    private readonly Box countPlate;
     private Stat? followed;
 
     /// <summary>Makes an icon of that size, or smaller where it gets less room.</summary>
@@ -32,7 +36,7 @@ public class RewardIconUI : Button
             Icons.Picture(size).As(out pictureSprite),
             new Image().Fill().Hidden().As(out RaritySprite),
             Icons.Highlight().As(out glowSprite),
-            Icons.Count(size).As(out sideText)));
+            new Box(Plain, Icons.Count(size).As(out sideText)).Aligned(Align.End, Align.End).As(out countPlate)));
     }
 
     public ResourceRuntime resource { get; set; } = null!;
@@ -62,6 +66,7 @@ public class RewardIconUI : Button
     {
         Show(card, card.cardType?.GraphicPartName ?? card.graphicPartName);
         (RaritySprite.Sprite, RaritySprite.Active) = (Stage.Resources.Sprite($"GUI/CardIcon/rate_{card.cardType?.Rarity}"), true);
+        countPlate.Style = Shaded;
         Clicked.Remove(OpenItem);
         Clicked.AddOnce(OpenCard);
     }
@@ -69,7 +74,7 @@ public class RewardIconUI : Button
     public virtual void PopulateWithResourceInfo(ResourceRuntime item)
     {
         Show(item, item.graphicPartName);
-        RaritySprite.Active = false;
+        (RaritySprite.Active, countPlate.Style) = (false, Plain);
         Clicked.Remove(OpenCard);
         Clicked.AddOnce(OpenItem);
     }

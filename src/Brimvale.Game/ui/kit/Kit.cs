@@ -103,7 +103,7 @@ public static partial class Kit
         Window(title, onClose, content).With(window => window.Sheet.AlignY = Align.Stretch);
 
     /// <summary>The bar across the top of a scene: the way back, the title, and anything else on the right.</summary>
-    public static Box Header(Button back, Label title, params Node?[] extras) => new Box(Theme.Strip,
+    public static Box Header(Button? back, Label title, params Node?[] extras) => new Box(Theme.Strip,
         Row([back, title.Left().Grow(), .. extras]).Padding(36, 0),
         new Box(new BoxStyle(Theme.Fill(Tone.Gold))).Height(6).Aligned(y: Align.End)).Height(200).Solid();
 }

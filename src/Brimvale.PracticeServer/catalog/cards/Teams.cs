@@ -19,6 +19,7 @@ public sealed record Teams(ImmutableArray<TeamDef> All) : IContentFile
         foreach (var team in All)
         {
             check.That(team.Cards.Length is >= 2 and <= 4, team.Graphic, "a team has two to four members");
+            check.That(team.Cards.All(check.CanBeEnlisted), team.Graphic, "only heroes can be enlisted, so no player could complete it");
             check.That(team.Chance is >= 1 and <= 100, team.Graphic, "the chance is a percentage");
             check.Content.Effects.CheckUse(check, team.Graphic, team.Effects);
         }

@@ -29,6 +29,9 @@ public sealed class ContentCheck
         }
     }
 
+    /// <summary>The army editor offers heroes only. An unknown card passes here, since it is reported as unknown.</summary>
+    public bool CanBeEnlisted(int cardId) => !Content.Cards.All.Any(card => card.Id == cardId && card.Role != "HERO");
+
     public void Unique<T>(string key, IEnumerable<T> values)
     {
         foreach (var group in values.GroupBy(value => value))

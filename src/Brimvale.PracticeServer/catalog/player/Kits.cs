@@ -41,7 +41,7 @@ public sealed record KitDef(
             var armyKey = $"{key}.armies[{index}]";
             check.Unique(armyKey, army);
             check.That(army.Length <= Barracks.SquadsPerArmy, armyKey, "an army has five squads at most");
-            check.That(army.All(id => !content.Cards.All.Any(card => card.Id == id && card.Role != "HERO")), armyKey, "only heroes can be enlisted");
+            check.That(army.All(check.CanBeEnlisted), armyKey, "only heroes can be enlisted");
             check.That(army.All(id => Reserve.Any(card => card.Card == id)), armyKey, "holds a card that is not in the reserve");
         }
     }
