@@ -65,6 +65,9 @@ public class SearchTests
     public void A_remembered_location_that_is_closed_gives_way_to_the_last_open_one()
     {
         using var game = Driver.Start(Account.Veteran);
+
+        // The event region is the last one open while its event runs.
+        game.Server.Faults.Rewrite<ShowRegionsResponse>(Regions, answer => answer.Regions![^1].Available = false);
         var region = game.EnterWorld().Player.AvailableRegions[4];
         SearchScene.Enter(region, region.Locations[0]);
         Assert.Equal(402, game.Reaches("SearchScene").Find<SearchScene>().locationID);
