@@ -1,11 +1,91 @@
-/// <summary>Leads a new player through the game.</summary>
-public partial class TutorPlayer
+/// <summary>
+/// Leads a new player through the game. A tutorial is a chain of steps, each of which leaves one button on, points an arrow at it
+/// and has it run the next step. Nothing is stored: a chain that is left half-way is over.
+/// </summary>
+public sealed partial class TutorPlayer : Component
 {
-    public static TutorPlayer Instance => Stage.Current.Single(() => new TutorPlayer());
+    private const float TurnSeconds = 0.3f, Down = 90;
 
-    public void FirstStartTutor() => GameController.Instance.LoadScene("City");
+    public readonly Func<Node> ArrowPrefab = () => Stage.Current.Templates.Make(TutorArrow.Name);
 
-    public void StartTutorStash(ResourceRuntime? card) => GameController.Instance.LoadScene("City");
+    /// <summary>Where the arrow sits on its target.</summary>
+    public enum ArrowPosition { LEFT, RIGHT, TOP, TOPLEFT, BOTTOM }
 
-    public void StartTutorDisenchant(ResourceRuntime? card) => GameController.Instance.LoadScene("City");
+    /// <summary>The driver, if it has been made.</summary>
+    public static TutorPlayer? instance => Stage.Current.TryGet<TutorPlayer>();
+
+    public static TutorPlayer Instance => instance ?? Stage.Current.Persistent.Add(new Node { NodeName = "Tutor" }).Attach(new TutorPlayer());
+
+    private static GameController Controller => GameController.Instance;
+
+    /// <summary>
+    /// Switches off the buttons that the scenes show now. An open popup keeps its own unless the chain is leading through it,
+    /// for nothing else would let the player close it.
+    /// </summary>
+    public static void SwitchOfButtons(Popup? guided = null)
+    {
+        foreach (var button in Stage.Current.Root.FindAll<Scene>().SelectMany(scene => scene.FindAll<Button>()))
+        {
+            if (button.FindAbove<Popup>() is not { IsOpen: true } || (guided != null && button.IsWithin(guided)))
+            {
+                button.Interactable = false;
+            }
+        }
+    }
+
+    public static void ArrowMoveAndRotate(Node arrow, ArrowPosition position, Node target)
+    {
+        var (anchor, x, y, degrees) = position switch
+        {
+            ArrowPosition.LEFT => (Anchor.Left, 0, 0, 0),
+            ArrowPosition.RIGHT => (Anchor.Right, 0, 0, 180),
+            ArrowPosition.TOP => (Anchor.Top, 0, -50, Down),
+            ArrowPosition.TOPLEFT => (Anchor.TopLeft, 150, 50, Down),
+            _ => (Anchor.Bottom, 0, 50, -Down),
+        };
+        target.Add(arrow).On(anchor, x, y).KillTweens();
+        arrow.RotateTo(degrees, TurnSeconds);
+    }
+
+    /// <summary>Switches a button on and has it run the next step, after its own actions or in place of them.</summary>
+    public void SetButtonNewAction(Button button, Action<bool>? next, bool needClearListenersFirst)
+    {
+        if (needClearListenersFirst)
+        {
+            button.Clicked.RemoveAll();
+            for (var number = 0; number < button.TemplateActionCount; number++)
+            {
+                button.SwitchTemplateAction(number, on: false);
+            }
+        }
+
+        if (next != null)
+        {
+            button.Clicked.Add(() => next(true));
+            button.Interactable = true;
+        }
+    }
+
+    protected override void OnWake() => Stage.Set(this);
+
+    private static void Report(string step) => Controller.metric.SendSimpleEvent(step);
+
+    private static void Load<T>(string name, Action<T> next) where T : BaseScene => Controller.LoadScene<T>(name, LoadMode.Single, scene =>
+    {
+        if (scene != null)
+        {
+            next(scene);
+        }
+    });
+
+    private Node NewArrow(ArrowPosition position, Node target) => ArrowPrefab().With(arrow => ArrowMoveAndRotate(arrow, position, target));
+
+    /// <summary>One step: of all buttons only this one is left on, and the arrow goes to it.</summary>
+    private void LeadTo(Button button, Node arrow, ArrowPosition position, Action? next, bool inPlaceOfItsOwn = false)
+    {
+        SwitchOfButtons(button.FindAbove<Popup>());
+        ArrowMoveAndRotate(arrow, position, button);
+        SetButtonNewAction(button, next == null ? null : _ => next(), inPlaceOfItsOwn);
+        button.Interactable = true;
+    }
 }

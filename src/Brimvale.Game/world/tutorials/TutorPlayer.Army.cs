@@ -1,0 +1,87 @@
+using Vantrel.GUI;
+
+// The second chain, which puts a hero into the army, and the ways into and out of the barracks, which the third shares.
+public sealed partial class TutorPlayer
+{
+    public void StartTutorStash(ResourceRuntime? card)
+    {
+        Report("Tutor_Stash_started");
+        LeadIntoBarracks(() => Report("Tutor_Stash_CityLoaded"), (barracks, arrow) =>
+        {
+            Report("Tutor_Stash_BarracksLoaded");
+            ShowPage(barracks, barracks.armyContent);
+            InArmyPart(barracks.armyContent, barracks.TabsBar, arrow);
+        });
+    }
+
+    public void InArmyPart(ArmyManager armyManager, TabController tabs, Node arrow)
+    {
+        var (editor, barracks) = (armyManager.editArmy, armyManager.scene!);
+        armyManager.playerArmiesSwitchBar.Active = false;
+        editor.PopulateWithInfo(Player.instance.defaultArmy, onlyPreview: false);
+
+        // A filled slot has no button to tap.
+        if (editor.squadSlots.Values.FirstOrDefault(slot => slot.isEmpty) is not { } free)
+        {
+            LeadHome(barracks, arrow);
+            return;
+        }
+
+        SwitchOfButtons();
+        free.Add(arrow).On(Anchor.Center, 0, -100).Rotated(Down);
+        SetButtonNewAction(free.Button, _ =>
+        {
+            if (GetArmyCardIcon(editor.CardsScrollView!) is not { } hero)
+            {
+                LeadHome(barracks, arrow);
+                return;
+            }
+
+            hero.button.Add(arrow).On(Anchor.Center);
+            hero.button.Clicked.Add(() => LeadHome(barracks, arrow));
+        }, needClearListenersFirst: false);
+    }
+
+    /// <summary>The first card under a node, which is left as the only one that can be tapped.</summary>
+    public CardFull_UI? GetArmyCardIcon(Node parent)
+    {
+        var cards = parent.FindAll<CardFull_UI>();
+        cards.ForEach(card => card.button.Interactable = card == cards[0]);
+        return cards.FirstOrDefault();
+    }
+
+    private static void ShowPage(BarracksScene barracks, Node page)
+    {
+        barracks.TabsBar.SetActive(barracks.TabsBar.GetTabComponentFromContent(page, needPreload: true)!);
+        barracks.TabsBar.Active = true;
+    }
+
+    private void LeadIntoBarracks(Action? tapped, Action<BarracksScene, Node> inside) => Load<CityScene>("City", city =>
+    {
+        SwitchOfButtons();
+        city.Barracks.Add(ArrowPrefab()).Offset(0, -HeightOf(city.Barracks) / 2);
+        SetButtonNewAction(city.Barracks, _ =>
+        {
+            tapped?.Invoke();
+            Load<BarracksScene>("BarracksScene", barracks =>
+            {
+                barracks.tutorMode = true;
+                barracks.StartRoutine(Guide(barracks, inside));
+            });
+        }, needClearListenersFirst: true);
+    });
+
+    private Routine Guide(BarracksScene barracks, Action<BarracksScene, Node> inside)
+    {
+        // The pages fill themselves as they are enabled, which is after the scene has registered.
+        yield return Wait.Frame;
+        var arrow = barracks.panelCanvasGroup.Add(ArrowPrefab());
+        inside(barracks, arrow);
+
+        // A late answer may rebuild a list, and so take away the arrow together with the only button that led on.
+        yield return Wait.Until(() => arrow.IsDestroyed);
+        LeadHome(barracks, ArrowPrefab());
+    }
+
+    private void LeadHome(BarracksScene barracks, Node arrow) => LeadTo(barracks.HomeButton, arrow, ArrowPosition.LEFT, next: null);
+}

@@ -1,0 +1,84 @@
+// The third chain: a card is ground to dust, and the dust raises a hero.
+public sealed partial class TutorPlayer
+{
+    public void StartTutorDisenchant(ResourceRuntime? card) => LeadIntoBarracks(tapped: null, (barracks, arrow) =>
+    {
+        var page = barracks.TabsBar.ContentTabs.OfType<MassDisenchant>().First();
+        ShowPage(barracks, page);
+        SwitchOfButtons();
+        if ((GetIconUI(card, page.CardsScrollView) ?? page.CardsScrollView.Find<RewardIconUI>()) is not { } stack)
+        {
+            LeadHome(barracks, arrow);
+            return;
+        }
+
+        ArrowMoveAndRotate(arrow, ArrowPosition.TOPLEFT, stack.Parent!.Parent!.Parent!);
+        SetButtonNewAction(stack.button, _ =>
+        {
+            page.slider.Interactable = false;
+            LeadTo(page.disenchantButton, arrow, ArrowPosition.LEFT, () => PointAtReserve(barracks, arrow));
+        }, needClearListenersFirst: false);
+    });
+
+    /// <summary>The icon of that resource under a node, which is moved to the front and left as the only one that can be tapped.</summary>
+    public RewardIconUI? GetIconUI(ResourceRuntime? resource, Node parent)
+    {
+        var icons = parent.FindAll<RewardIconUI>();
+        var match = icons.Find(icon =>
+            resource != null && icon.resource.type == resource.type && icon.resource.cardType?.CardTypeId == resource.cardType?.CardTypeId);
+        icons.ForEach(icon => icon.button.Interactable = icon == match);
+        match?.SiblingIndex = 0;
+        return match;
+    }
+
+    private void PointAtReserve(BarracksScene barracks, Node arrow)
+    {
+        var reserve = barracks.TabsBar.ContentTabs.OfType<ReserveUI>().First();
+        reserve.tutorMode = true;
+        LeadTo(barracks.reserveTab, arrow, ArrowPosition.LEFT, inPlaceOfItsOwn: true, next: () =>
+        {
+            barracks.TabsBar.SetActive(barracks.reserveTab);
+            reserve.LoadReservCards(Player.instance.cardsInReserv, _ => PointAtHeroes(barracks, reserve.CardsScrollView, arrow));
+        });
+    }
+
+    private void PointAtHeroes(BarracksScene barracks, Node list, Node arrow)
+    {
+        var heroes = list.FindAll<CardFull_UI>();
+        if (heroes.Count == 0)
+        {
+            LeadHome(barracks, arrow);
+            return;
+        }
+
+        ArrowMoveAndRotate(arrow, ArrowPosition.TOP, list.Parent!.Parent!);
+        foreach (var hero in heroes)
+        {
+            SetButtonNewAction(
+                hero.button,
+                _ => barracks.OpenPopup<PopupFullCardInfo>("PopUpCardInfo", popup => LeadThroughUpgrade(barracks, popup, hero.card, arrow)),
+                needClearListenersFirst: true);
+        }
+    }
+
+    private void LeadThroughUpgrade(BarracksScene barracks, PopupFullCardInfo popup, CardRuntime card, Node arrow)
+    {
+        var page = popup.Upgrade;
+        popup.PopulateWithCardInfo(card);
+        LeadTo(popup.UpgradeButton, arrow, ArrowPosition.BOTTOM, PointAtPlus);
+
+        void PointAtPlus()
+        {
+            page.PopulateWithInfo(card);
+            page.LevelSlider.Interactable = false;
+            LeadTo(page.PlusButton, arrow, ArrowPosition.RIGHT, PointAtUpgrade);
+        }
+
+        void PointAtUpgrade() => LeadTo(page.UpgradeButton, arrow, ArrowPosition.RIGHT, inPlaceOfItsOwn: true, next: () =>
+            page.SyncUpgradeWithServer(_ =>
+            {
+                popup.Close();
+                LeadHome(barracks, arrow);
+            }));
+    }
+}

@@ -1,0 +1,81 @@
+using Brimvale.PracticeServer;
+
+namespace Brimvale.Tests;
+
+public class TutorialJourneys
+{
+    [Fact]
+    public void The_arrow_leads_a_new_player_to_a_search_a_fuller_army_and_a_raised_card()
+    {
+        using var game = Driver.Start(Account.New);
+        game.DownloadsAndPicksAHero().GivesTheName("Thea").Reaches("City");
+        Assert.All(["Barracks", "Mail", "Settings"], other => Assert.False(game.CanTap(other)));
+        var heroes = game.Player.defaultArmy.Cards.Count;
+
+        game.Server.Requests.Clear();
+        game.FollowTutorial();
+        Assert.Same(game.Find<SearchScene>().searchButton, game.ArrowTarget);
+        Assert.Single(game.Server.Requests.To("api/ShowRegions"));
+
+        game.SearchUntilLedAway().FollowTutorial().Reaches("City");
+        Assert.Equal(heroes + 1, game.Player.defaultArmy.Cards.Count);
+
+        game.SetOut().SearchUntilLedAway().FollowTutorial().Reaches("City");
+        Assert.Contains(game.Player.cardsInReserv, card => card.namedStats.BaseOf("LEVEL") == 2);
+        Assert.DoesNotContain(game.Player.cardsInStash, stack => stack.cardType?.CardTypeId == 40);
+        Assert.True(game.CanTap("Mail"));
+
+        var reported = game.Machine.Events.Select(it => it.Name).Where(name => name.StartsWith("Tutor_")).ToList();
+        Assert.Equal(
+            ["Tutor_1_click_portal", "Tutor_1_click_location", "Tutor_1_SearchScene_loaded", "Tutor_1_locationSearch_step_1", "Tutor_1_locationSearch_step_2"],
+            reported[..5]);
+        Assert.Equal(["Tutor_Stash_started", "Tutor_Stash_CityLoaded", "Tutor_Stash_BarracksLoaded"], reported[^3..]);
+    }
+
+    [Theory]
+    [InlineData(Account.Veteran, true, 2)] // The army is full.
+    [InlineData(Account.Beginner, true, 3)] // Nobody is left to enlist.
+    [InlineData(Account.Beginner, false, 2)] // There is nothing to grind.
+    public void A_chain_that_cannot_be_followed_leads_home(Account account, bool army, int taps)
+    {
+        using var game = Driver.Start(account);
+        (army ? (Action<ResourceRuntime?>)TutorPlayer.Instance.StartTutorStash : TutorPlayer.Instance.StartTutorDisenchant)(null);
+
+        game.Settle().FollowTutorial(() => taps--);
+        Assert.Equal((0, "City"), (taps, game.SceneName));
+    }
+
+    [Fact]
+    public void A_list_rebuilt_under_the_arrow_leads_home()
+    {
+        using var game = Driver.Start(Account.Beginner, me => me.Barracks.Add(6));
+        TutorPlayer.Instance.StartTutorStash(null);
+        Assert.IsType<CardFull_UI>(game.Settle().FollowArrow().FollowArrow().ArrowTarget);
+
+        game.Arrange(_ => { });
+        Assert.Same(game.Find<BarracksScene>().HomeButton, game.ArrowTarget);
+        game.FollowArrow().Reaches("City");
+    }
+
+    [Fact]
+    public void Without_its_card_the_first_stack_is_ground_and_a_refused_upgrade_still_leads_home()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Server.Faults.Answer("api/ImproveCard", new UpgradeCardResponse { Success = "false" });
+        TutorPlayer.Instance.StartTutorDisenchant(null);
+
+        var taps = 0;
+        game.Settle().FollowTutorial(() => taps++);
+        Assert.Equal((9, "City"), (taps, game.SceneName));
+    }
+
+    [Fact]
+    public void An_open_popup_keeps_its_way_out()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        GameController.Instance.ShowAlert("Hail");
+        game.Settle();
+        TutorPlayer.SwitchOfButtons();
+        Assert.False(game.Tap("OK").CanTap("Mail"));
+    }
+}
