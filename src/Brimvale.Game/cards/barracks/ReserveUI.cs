@@ -34,7 +34,7 @@ public sealed class ReserveUI : View
     }
 
     protected override Node Layout() => Kit.Column(20,
-        TabController.Linked().As(out tabs),
+        TabController.Linked().MinSize(0, Theme.TapSize).As(out tabs),
         Kit.Well(
             Kit.Scroll(Kit.Grid(4).As(out CardsScrollView)),
             Kit.EmptyState("You have no heroes yet").Hidden().As(out noCardsText)).Padding(10).Grow());
