@@ -112,6 +112,30 @@ public class RoadTests
         Assert.Null(game.Server.Inspect(game.PlayerId, me => me.DefenderAt(me.Atlas.Road[3], me.Atlas.Road[3].Locations[1])));
     }
 
+    [Fact]
+    public void A_region_as_a_list_puts_its_boss_first_and_leads_to_the_search()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var region = game.EnterWorld().Player.AvailableRegions[0];
+        var list = game.Find<WorldsManager>().Parent!.Add(new SinglWorldManager());
+        (region.CardsForRewardCount, region.CardsForRewardObtained) = (0, 0);
+        list.PopulateWithInfoWorld(region);
+        Assert.Equal("0%", list.ProgressText.Text);
+        Assert.Equal([150, 103, 102, 101],
+            list.LocationsScrollView.Children.Select(entry => entry is FinalBossUI final ? final.boss!.ID : ((LocationUI)entry).Location.ID));
+        Assert.Equal(103, game.Tap<LocationUI>().Reaches("SearchScene").Find<SearchScene>().locationID);
+    }
+
+    [Fact]
+    public void The_event_region_opens_its_leaderboard_and_its_shop()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Visit("Dark Portal").Reaches("WorldsScene").ClosePopups().Server.Faults.Refuse("api/ShowEvent");
+        Assert.Null(game.Tap("Rating").Tap("OK").TopPopup);
+        Assert.IsType<PopupEventLeadboard>(game.Tap("Rating").TopPopup);
+        Assert.IsType<PopupShop>(game.ClosePopups().Tap("Shop").TopPopup);
+    }
+
     private static void FightFinalBoss(Driver game) =>
         game.TapFinalBoss().Tap("Fight").Tap("Fight").FinishBattle().Reaches("WorldsScene").ClosePopups().Wait(1);
 }

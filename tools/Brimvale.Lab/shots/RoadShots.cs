@@ -41,8 +41,10 @@ internal static class RoadShots
     {
         using var game = studio.Start();
         studio.Take(game.EnterLocation(402), "SearchScene");
-        studio.Take(game.TapAndWatch("Search").Wait(0.7), "SearchScene-step").Wait(1);
+        studio.Take(game.Search().ClosePopups().TapAndWatch("Search").Wait(0.6), "SearchScene-step").Wait(1);
         studio.Take(game.SearchUntil(() => game.TopPopup is PopupFinishLocation), "PopupFinishLocation");
+        studio.Take(game.Restart().EnterLocation(101).Tap("Blessing"), "SearchScene-blessing");
+        studio.Take(game.ClosePopups().TapAndWatch("Search").Wait(0.9), "SearchScene-wood");
     }
 
     [Shots("PopupSiege", "SinglWorldManager", "FinalBossUI")]

@@ -61,6 +61,9 @@ public static class Theme
     /// <summary>Darkens towards the bottom, so that controls stand out from a picture.</summary>
     public static readonly BoxStyle Shadowed = new(new Gradient(Ink.WithAlpha(0), Ink.WithAlpha(240)));
 
+    /// <summary>Darkens towards the top, behind what stands on a bright picture.</summary>
+    public static readonly BoxStyle ShadowedAbove = new(new Gradient(Ink.WithAlpha(200), Ink.WithAlpha(0)));
+
     /// <summary>A tone's gradient.</summary>
     public static Gradient Fill(Tone tone) => Fills[(int)tone];
 

@@ -12,4 +12,11 @@ public sealed class MapTemplate
 
     /// <summary>"snow" or "embers"; anything else gives drifting lights.</summary>
     public string? Weather;
+
+    public ParticleLook WeatherLook() => Weather switch
+    {
+        "snow" => Particles.Snow,
+        "embers" => Particles.Embers with { Rate = 30 },
+        _ => Particles.Embers with { Color = Theme.Rune, EndColor = Theme.Gold, Speed = new(10, 40), Gravity = default },
+    };
 }

@@ -6,7 +6,7 @@ public sealed partial class WorldMapUI
         _wayPoints.AddRange((map.WayPoints ?? []).Select(point => new Node().At(point.X, point.Y)));
         return Kit.Stack(
             new Image(template?.Pack.Sprite(map.Picture)) { Fit = ImageFit.Cover },
-            new ParticleEmitter(Weather(map.Weather)).Fill(),
+            new ParticleEmitter(map.WeatherLook()).Fill(),
             new Button(null,
                     new Image().As(out Boss),
                     Kit.Plate().TextAs(out bossName).On(Anchor.Bottom, 0, 10),
@@ -15,11 +15,4 @@ public sealed partial class WorldMapUI
                 .Size(520).At(map.Boss.X, map.Boss.Y).As(out bossButton),
             Kit.Stack([.. _wayPoints]).Fill().As(out WayPoints));
     }
-
-    private static ParticleLook Weather(string? kind) => kind switch
-    {
-        "snow" => Particles.Snow,
-        "embers" => Particles.Embers with { Rate = 30 },
-        _ => Particles.Embers with { Color = Theme.Rune, EndColor = Theme.Gold, Speed = new(10, 40), Gravity = default },
-    };
 }

@@ -3,10 +3,9 @@ public sealed partial class SearchScene
     private Label cost = null!;
     private Image compass = null!;
     private ParticleEmitter sparks = null!;
+    private Wanderer? wanderer;
 
-    protected override Node WorldLayout() => Kit.Stack(
-        Kit.Background().Tinted(SKColors.Black).As(out Background),
-        new ParticleEmitter(Particles.Embers with { Color = Theme.Parchment, EndColor = Theme.Gold, Speed = new(10, 50) }).Fill());
+    protected override Node WorldLayout() => Kit.Stack(Kit.Background().Tinted(SKColors.Black).As(out Background));
 
     protected override Node Layout() => Kit.Stack(
         Kit.Column(18,
@@ -16,7 +15,7 @@ public sealed partial class SearchScene
         Kit.Knob("gift", "Offer").Hidden().Pin(Anchor.TopLeft, 8, PlayerHeader.StripHeight + 28).As(out OfferButton),
         new BossesButton().Pin(Anchor.TopRight, -8, PlayerHeader.StripHeight + 28).As(out BossesButton),
         new ParticleEmitter(Particles.Burst with { Burst = 26, Direction = new(-70, 70) }) { PlaysWhenShown = false }.Size(80).At(720, 1620).As(out sparks),
-        new Node().At(720, 1380).As(out RewardStartPosition),
+        new Node().At(720, 1160).As(out RewardStartPosition),
         RoadButtons.Bar(
             Kit.Knob("home", "City", OnHomeButtonClick),
             Kit.Knob("back", "Back", OnBackButtonClick),
@@ -30,6 +29,18 @@ public sealed partial class SearchScene
                 Kit.Pill(Kit.Icon("bolt", 56), Kit.Label().As(out cost)).On(Anchor.TopRight, -10, 50))
             .Size(380).Pin(Anchor.Bottom, 0, -130).As(out searchButton),
         new PlayerHeader());
+
+    /// <summary>Brings the place to life with its region's weather and the hero.</summary>
+    private void Enliven(GraphicCollection graphics)
+    {
+        var map = graphics.GetWorldMapPrefab(world.GraphicPartName)?.Data<MapTemplate>() ?? new MapTemplate();
+        Background.Parent!.Add(new ParticleEmitter(map.WeatherLook()).Fill());
+        if (graphics.GetTripHeroPrefab(Wanderer.Graphic)?.NewFigure() is { } hero)
+        {
+            wanderer = new Wanderer(hero);
+            Background.Add(Kit.Stack(wanderer).Size(0).On(Anchor.Center, 0, 240).Faded(0)).FadeTo(1, 0.7f);
+        }
+    }
 
     /// <summary>One stride into the picture and back, while the needle looks for the way.</summary>
     private Sequence Bounce() => Sequence()

@@ -74,7 +74,8 @@ public sealed partial class SearchScene : BaseScene
         (LocName.Text, cost.Text) = (Location.Name, "-" + Amounts.Plain(Location.StepCost));
         _foundCards = Location.Shards.ConvertAll(card => new FindableCard(card, 150));
         cardsBar.SetChildren(Enumerable.Reverse(_foundCards));
-        GameController.graphics.UpdateBundles(GameController.graphics.backgroundsBundle + Location.BackImageName, _ => ShowBackground());
+        var graphics = GameController.graphics;
+        graphics.UpdateBundles([graphics.backgroundsBundle + Location.BackImageName, graphics.tripHeroesBundle + Wanderer.Graphic], _ => ShowBackground());
     }
 
     private bool ChooseLocation()
@@ -102,6 +103,7 @@ public sealed partial class SearchScene : BaseScene
         {
             Background.Show(picture);
             Background.ColorTo(Theme.White, 0.7f);
+            Enliven(GameController.graphics);
         }
     }
 
@@ -117,6 +119,7 @@ public sealed partial class SearchScene : BaseScene
         // A failed transfer waits behind its popup to be sent again. A malformed answer has no popup, and ends the step.
         do
         {
+            wanderer?.Stride();
             yield return Bounce();
         }
         while (answer == null && (!request.IsDone || currentPopup != null || isPopupOpeningNow));
