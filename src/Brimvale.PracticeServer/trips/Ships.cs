@@ -6,11 +6,12 @@ namespace Brimvale.PracticeServer;
 [ContentFile("ships.json")]
 public sealed record Fleet(int RefreshGems, int FreeAfterSeconds, ImmutableArray<ShipDef> Ships) : IContentFile
 {
-    public void Check(ContentCheck check) => check.Unique("ships.title", Ships.Select(ship => ship.Title));
+    public void Check(ContentCheck check) => check.Unique("ships.title", Ships.Select(ship => ship.Title["EN"]));
 }
 
-/// <summary>One ship. Its answer has room for a single language.</summary>
-public sealed record ShipDef(string Title, string Description, string Story, int Price, [property: CardId] int Boss, [property: CardId] int Prize);
+/// <summary>One ship.</summary>
+public sealed record ShipDef(
+    LocalText Title, LocalText Description, LocalText Story, int Price, [property: CardId] int Boss, [property: CardId] int Prize);
 
 /// <summary>Which ship heads a character's list, and when a new list is free again.</summary>
 public sealed class Anchorage
@@ -38,9 +39,9 @@ internal static class ShipEndpoints
             [
                 .. Enumerable.Range(anchorage.First, Listed).Select(i => fleet.Ships[i % fleet.Ships.Length]).Select(ship => new ShipRegion
                 {
-                    Title = ship.Title,
-                    Description = ship.Description,
-                    InfoDescription = ship.Story,
+                    Title = ship.Title[me.Language],
+                    Description = ship.Description[me.Language],
+                    InfoDescription = ship.Story[me.Language],
                     JoinCost = WireNumber.Text(ship.Price),
                     BossGraphicPartName = me.Content.Cards[ship.Boss].Graphic,
                     FinalCardGraphicPartName = me.Content.Cards[ship.Prize].Graphic,

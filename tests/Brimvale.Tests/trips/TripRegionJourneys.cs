@@ -52,7 +52,7 @@ public sealed class TripRegionJourneys
         using var game = Driver.Start(Account.Veteran, arrange: me => me.SetAmount(ItemKeys.Gems, 9));
         game.Server.Faults.Rewrite<GetAvaliableShipsResponse>(PopupShip.ListEndpoint, answer => answer.Regions.Add(new() { Title = "Fourth" }));
         game.Open<PopupShip>("PopupShip");
-        game.Sees("Wave Biter").DoesNotSee("Fourth").Tap("info").Sees("Twelve oars").Tap("Back");
+        game.Sees("Wave Biter").Sees("Stonejaw").DoesNotSee("stonejaw").DoesNotSee("Fourth").Tap("info").Sees("Twelve oars").Tap("Back");
         game.Tap("Other ships").Tap("FREE").Sees("Ember Gull");
         game.Tap("Other ships").Sees("3h.59m.").Tap("10").Sees("You do not have enough gems.").Tap("OK");
         Assert.IsType<ShipUpdateListPopup>(game.TopPopup);

@@ -1,7 +1,7 @@
 public partial class PopupAchievements
 {
     public TabController tabController = null!;
-    public TabWithIcon tasksTab = null!;
+    public TabWithIcon achievementsTab = null!, tasksTab = null!;
     public Node achievementsAlasmer = null!, taskAlarmer = null!, bonusesAlarmer = null!, rewardsAlarmer = null!;
     public Node Content = null!, noRewardsText = null!;
     public Button BackButton = null!, CloseButton = null!, GetAllButton = null!;
@@ -12,7 +12,7 @@ public partial class PopupAchievements
     protected override Node Layout()
     {
         tabController = TabController.Linked();
-        tabController.currentTab = AddTab("Achievements", "cup", () => PopulateWithAchievementInfo(true), out achievementsAlasmer);
+        tabController.currentTab = achievementsTab = AddTab("Achievements", "cup", () => PopulateWithAchievementInfo(true), out achievementsAlasmer);
         tasksTab = AddTab("Tasks", "scroll", PopulateWithTasks, out taskAlarmer);
         AddTab("Bonuses", "gift", PopulateWithBonuses, out bonusesAlarmer);
         AddTab("Rewards", "mail", PopulateWithMailRewards, out rewardsAlarmer);

@@ -4,6 +4,16 @@ public partial class PopupAchievements : Popup
 {
     private static List<AchievementRuntime> Achievements => Player.instance.Achievments;
 
+    /// <summary>Fetches the player's current steps into the model, and goes on only if the server sent them.</summary>
+    public static void Fetch(Action next) => IOManager.Instance.SendNewRequest<AchievementsResponse>("ShowAchievements.do", new SimpleData(), answer =>
+    {
+        if (answer.Success == "true")
+        {
+            Player.instance.UpdateAchievements(answer.Achievements);
+            next();
+        }
+    });
+
     public void ClearContent()
     {
         var waiting = Player.instance.Notification;
@@ -71,11 +81,11 @@ public partial class PopupAchievements : Popup
     private void Claim(AchievementRuntime achievement) => StartRoutine(IOManager.Instance.SendRequest<EmptyResponseOld>(
         "ObtainAchievementReward.do", new ObtainAchievmentRequest { achievementID = achievement.ID }, _ => Reload(), showLoader: true));
 
-    private void Reload() => Ask<AchievementsResponse>("ShowAchievements.do", new SimpleData(), answer =>
+    // The model takes the new steps even if the tab has been left, or the step just claimed would be offered again.
+    private void Reload() => Fetch(() =>
     {
-        if (answer.Success == "true")
+        if (!IsDestroyed && tabController.currentTab == achievementsTab)
         {
-            Player.instance.UpdateAchievements(answer.Achievements);
             PopulateWithAchievementInfo(true);
         }
     });

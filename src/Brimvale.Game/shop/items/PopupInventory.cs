@@ -10,6 +10,9 @@ public partial class PopupInventory : Popup
     private readonly List<UI_ResourceIcon> _iconUis = [];
     private readonly List<ResourceRuntime> _inventoryItems = [];
 
+    /// <summary>Shows the inventory on the current scene.</summary>
+    public static void Open() => GameController.Instance.scene.OpenPopup<PopupInventory>("PopupInventory", popup => popup.PopulateWithInfo());
+
     public void PopulateWithInfo()
     {
         CheckAllTypesOfItems();

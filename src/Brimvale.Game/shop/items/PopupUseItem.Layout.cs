@@ -22,12 +22,8 @@ public partial class PopupUseItem
                         .With(button => (button.GreysOut, buttonFace) = (false, button.Find<Box>()!)).As(out UseButton)))
             .TitleAs(out title).CloseAs(out ExitButton);
 
-    // Callers fill the price and switch the button themselves. It darkens instead of greying, so that a red price stays red.
-    protected override void OnUpdate()
-    {
-        BuyPrice.Active |= BuyPrice.stat != null;
-        buttonFace.Style = UseButton.Interactable ? UsableFace : UnusableFace;
-    }
+    // Callers may switch the button themselves. It darkens instead of greying, so that a red price stays red.
+    protected override void OnUpdate() => buttonFace.Style = UseButton.Interactable ? UsableFace : UnusableFace;
 
     private static ParticleEmitter Bubbles(SKColor color) =>
         new ParticleEmitter(Particles.Embers with { Color = color, EndColor = color, Life = new(1, 2) })

@@ -39,6 +39,13 @@ public partial class PopupUseItem : Popup
         UseButton.Clicked.Add(() => Send(request));
     }
 
+    /// <summary>Offers an item that starts a bonus, with the time that is left of the one already running.</summary>
+    public void PopulateWithBonus(ResourceRuntime item, TimerRuntime? running)
+    {
+        PopulateWithInfo(item, $"{item.description}\n{GameController.GetTranslate("Use it to activate Bonus!")}", "", UseItemTypes.BUY_AND_USE);
+        Timer.PopulateWithInfo(running);
+    }
+
     /// <summary>Asks to confirm a payment in gems. The caller gives the button its action.</summary>
     public void PopulateWithInfoForCustomBuy(string message, int price)
     {

@@ -3,12 +3,13 @@ public sealed class OfferPrice : View
 {
     public Label Price = null!, PriceInGems = null!;
 
-    public void Show(RuntimeOfferLot lot)
+    public void Show(RuntimeOfferLot lot) => Show(lot, inGems: string.IsNullOrEmpty(lot.purchaseID) || lot.ForPremium);
+
+    public void Show(RuntimeOfferLot lot, bool inGems)
     {
-        var inGems = string.IsNullOrEmpty(lot.purchaseID) || lot.ForPremium;
         (PriceInGems.Parent!.Active, Price.Active) = (inGems, !inGems);
         PriceInGems.Text = inGems ? Amounts.Plain(lot.PriceInPremium) : "";
-        Price.Text = inGems ? "" : "$" + Amounts.Plain(lot.PriceInUSD);
+        Price.Text = inGems ? "" : string.IsNullOrEmpty(lot.purchaseID) ? "Not Found" : "$" + Amounts.Plain(lot.PriceInUSD);
     }
 
     protected override Node Layout() => Kit.Row(

@@ -6,6 +6,10 @@ public sealed partial class PopupOfferInfo : Popup
 
     private string? wantedPicture;
 
+    /// <summary>Shows an offer on the current scene.</summary>
+    public static void Open(RuntimeOfferLot lot) =>
+        GameController.Instance.scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup => popup.PopulateWithInfo(lot));
+
     public void PopulateWithInfo(RuntimeOfferLot lot)
     {
         (Name.Text, Description.Text) = (lot.name, lot.Description);

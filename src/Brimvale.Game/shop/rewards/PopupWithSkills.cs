@@ -53,7 +53,7 @@ public partial class PopupWithSkills : Popup
             {
                 if (lot != null)
                 {
-                    GameController.Instance.scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup => popup.PopulateWithInfo(lot));
+                    PopupOfferInfo.Open(lot);
                 }
             });
         }

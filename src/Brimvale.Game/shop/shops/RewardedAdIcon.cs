@@ -50,7 +50,7 @@ public sealed class RewardedAdIcon : View
     protected override Node Layout() => Kit.Column(4,
         Kit.Knob("video", size: 130).With(knob => (knob.Interactable, icon) = (false, knob.Find<Image>()!)).Hug().As(out button),
         Kit.Label("", 34).Wrapping().As(out text),
-        new TimerUI(34).As(out TimerUi)).Width(230).Aligned(y: Align.Start);
+        new TimerUI(34).As(out TimerUi)).Width(260).Padding(14, 0).Aligned(y: Align.Start);
 
     protected override void OnStart() => ShopTrade.ShowShop(_ =>
     {

@@ -4,7 +4,8 @@ public class ShopOfferUI : View
     public RuntimeOfferLot Lot = null!;
     public Button BuyButton = null!;
     public Image LotImage = null!;
-    public Label Name = null!, Price = null!, PriceInGems = null!;
+    public Label Name = null!;
+    public OfferPrice price = null!;
     public TimerUI TimerUI = null!;
 
     public void PopulateWithInfo(RuntimeOfferLot lot, BaseScene scene)
@@ -17,23 +18,16 @@ public class ShopOfferUI : View
 
         TimerUI.PopulateWithInfo(lot.Timer);
 
-        var forMoney = !string.IsNullOrEmpty(lot.purchaseID);
-        var forGems = !forMoney && lot.PriceInPremium > 0;
-        (Price.Active, PriceInGems.Parent!.Active) = (!forGems, forGems);
-        Price.Text = forMoney ? "$" + Amounts.Plain(lot.PriceInUSD) : "Not Found";
-        PriceInGems.Text = Amounts.Plain(lot.PriceInPremium);
+        price.Show(lot, inGems: string.IsNullOrEmpty(lot.purchaseID) && lot.PriceInPremium > 0);
     }
 
     protected override Node Layout() => Kit.Stack(
         new Box(Theme.Well),
-        new Image { Fit = ImageFit.Cover }.Clipped(28).As(out LotImage),
-        new Box(Theme.Shadowed).Height(220).Aligned(y: Align.End).Clipped(28),
+        Kit.Column(0,
+            new Image { Fit = ImageFit.Cover }.Height(470).Clipped(28).As(out LotImage),
+            Kit.Row(
+                Kit.Heading().Left().Grow().As(out Name),
+                Kit.Button(null, Tone.Green, new OfferPrice().As(out price)).MinSize(300, Theme.TapSize).As(out BuyButton)).Margin(36, 14, 24, 22)),
         new Box(Theme.Rim(Tone.Gold)),
-        TimerUI.Pill().Pin(Anchor.TopRight, -24, 24).As(out TimerUI),
-        Kit.Row(
-            Kit.Heading().Left().Grow().As(out Name),
-            Kit.Button(null, Tone.Green,
-                Kit.Label("", 48).Tinted(Theme.White).As(out Price),
-                Kit.Row(10, Kit.Icon("gem"), Kit.Label("", 48).Tinted(Theme.White).As(out PriceInGems)))
-                .MinSize(300, Theme.TapSize).As(out BuyButton)).Margin(36, 30).Aligned(y: Align.End)).Height(560);
+        TimerUI.Pill().Pin(Anchor.TopRight, -24, 24).As(out TimerUI));
 }

@@ -174,9 +174,7 @@ public partial class SingleArenaManager : View
 
         scene.OpenPopup<PopupUseItem>("PopupUseItem", popup =>
         {
-            var message = $"{item.description}\n{GameController.GetTranslate("Use it to activate Bonus!")}";
-            popup.PopulateWithInfo(item, message, "", UseItemTypes.BUY_AND_USE);
-            popup.Timer.PopulateWithInfo(countdown?.Timer, false);
+            popup.PopulateWithBonus(item, countdown?.Timer);
 
             // The popup closes once the answer has brought the new time.
             popup.onClosePopup.Add(CheckBonuses);

@@ -17,8 +17,11 @@ public partial class PopupEventLeadboard : Popup
     public PopupEventLeadboard() => Attach(new CardPreviewPause());
 
     /// <summary>Refreshes a parent event and shows it on the current scene.</summary>
-    public static void Open(EventRuntime parent, Action<PopupEventLeadboard>? onOpened = null) => Refresh(parent, () =>
-        GameController.Instance.scene.OpenPopup<PopupEventLeadboard>("PopupEventLeadboard", popup =>
+    /// <param name="parent">The event to show.</param>
+    /// <param name="onOpened">Runs once the popup is filled.</param>
+    /// <param name="staleWillDo">Whether it also opens, with what is known, when a successful answer brings no event.</param>
+    public static void Open(EventRuntime parent, Action<PopupEventLeadboard>? onOpened = null, bool staleWillDo = false) =>
+        Refresh(parent, staleWillDo, () => GameController.Instance.scene.OpenPopup<PopupEventLeadboard>("PopupEventLeadboard", popup =>
         {
             popup.PopulateWithInfo(parent);
             onOpened?.Invoke(popup);
@@ -92,14 +95,20 @@ public partial class PopupEventLeadboard : Popup
         isDone();
     }
 
-    private static void Refresh(EventRuntime shown, Action then) =>
+    private static void Refresh(EventRuntime shown, bool staleWillDo, Action then) =>
         IOManager.Instance.SendNewRequest<ShowEventsResponse>("api/ShowEvent", new ShowEventRequest { eventID = shown.Id }, answer =>
         {
-            if (answer is { Succeeded: true, Event: { } fresh })
+            if (!answer.Succeeded || (answer.Event == null && !staleWillDo))
             {
-                shown.UpdateData(fresh);
-                then();
+                return;
             }
+
+            if (answer.Event != null)
+            {
+                shown.UpdateData(answer.Event);
+            }
+
+            then();
         });
 
     private void OpenScores() => ClearContent(() => ShowRewards(_currentEvent?.CollectRewards ?? []));
@@ -111,7 +120,7 @@ public partial class PopupEventLeadboard : Popup
     private void Choose(EventRuntime child)
     {
         _currentEvent = child;
-        Refresh(child, () =>
+        Refresh(child, staleWillDo: false, () =>
         {
             if (IsOpen && _currentEvent == child)
             {

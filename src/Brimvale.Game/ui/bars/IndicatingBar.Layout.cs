@@ -6,8 +6,11 @@ public partial class IndicatingBar
         Kit.Row(10, new Image().Height(fontSize * 1.55f).As(out bar.Icon), Kit.Label("", fontSize).As(out bar.ProgressText)).Centered());
 
     /// <summary>A former price: a quiet number with a line through it.</summary>
-    public static IndicatingBar StruckOut() => new(bar => Kit.Label("", Theme.SmallSize).Tinted(Theme.Muted).As(out bar.ProgressText)
-        .Holding(new Box(new BoxStyle(Theme.Bad, 3)).Anchored(Anchor.Left, Anchor.Right).Height(6).Margin(-6, 0).Rotated(-10)).Hug());
+    public static IndicatingBar StruckOut() => new(bar => Struck(Theme.Muted).As(out bar.ProgressText));
+
+    /// <summary>A former price with its currency, in a capsule that can lie over a picture.</summary>
+    public static IndicatingBar SaleTag() => new(bar =>
+        new Box(Theme.Pill, Kit.Row(8, Kit.Icon(44).As(out bar.Icon), Struck(Theme.Parchment).As(out bar.ProgressText))).Padding(14, 4, 22, 4));
 
     /// <summary>A purse: a number in a dark capsule, with the icon over its left end.</summary>
     public static IndicatingBar Pill(float width = 320, float height = 64) => new(bar => Kit.Stack(
@@ -53,4 +56,7 @@ public partial class IndicatingBar
     public IndicatingBar Between(string before, string after = "") => this.With(_ => (customOutput, prefix, postfix) = (true, before, after));
 
     public IndicatingBar Inked(SKColor color) => this.With(_ => ProgressText.Color = defaultColor = color);
+
+    private static Label Struck(SKColor color) => Kit.Label("", Theme.SmallSize).Tinted(color)
+        .Holding(new Box(new BoxStyle(Theme.Bad, 2)).Anchored(Anchor.Left, Anchor.Right).Height(4).Margin(-6, 0).Rotated(-10)).Hug();
 }

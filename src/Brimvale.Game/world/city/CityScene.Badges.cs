@@ -30,9 +30,9 @@ public partial class CityScene
 
     private static bool HasBossWaiting(Region region) => region.FinalBoss is { Available: true, CooldownTimer.TimeRemain: <= 0 };
 
-    private void MarkShip(EventRuntime trip) => Server.SendHiddenRequest<ShowTripRestonse>("/api/TripShowRegions", new SimpleData(), answer =>
+    private void MarkShip(EventRuntime trip) => TripRegions.FetchHidden(regions =>
     {
-        if (TripRegionOf(trip, answer) is { } region)
+        if (TripRegionOf(trip, regions) is { } region)
         {
             var energy = Player.GetResource(region.ResourceEnergy)?.AmountStat;
             Ship_btn.Mark(Player.Level >= ShipLevel && energy != null && energy.effectiveValue >= energy.maxValue);

@@ -27,8 +27,8 @@ public partial class CityScene
 
     private static Region? RegionOf(EventRuntime timed) => Player.AvailableRegions.Find(region => region.ID == WireNumber.Int(timed.TypeRef));
 
-    private static TripRegionData? TripRegionOf(EventRuntime trip, ShowTripRestonse answer) =>
-        answer.Succeeded ? answer.Regions.Find(region => region.ID == WireNumber.Int(trip.TypeRef)) : null;
+    private static TripRegionData? TripRegionOf(EventRuntime trip, List<TripRegionData> regions) =>
+        regions.Find(region => region.ID == WireNumber.Int(trip.TypeRef));
 
     private void UpdateShip()
     {
@@ -96,35 +96,20 @@ public partial class CityScene
         }
     }
 
-    private void OpenTripRegion(EventRuntime trip) => Server.SendNewRequest<ShowTripRestonse>("/api/TripShowRegions", new SimpleData(), answer =>
+    private void OpenTripRegion(EventRuntime trip) => TripRegions.Fetch(regions =>
     {
-        if (TripRegionOf(trip, answer) is { } region)
+        if (TripRegionOf(trip, regions) is { } region)
         {
             OpenPopup<PopupTripRegion>("PopupTripRegion", popup => popup.PopulateWithInfo(new Region(region)));
         }
     });
 
-    private void OpenLeaderboard(EventRuntime quest) =>
-        Server.SendNewRequest<ShowEventsResponse>("api/ShowEvent", new ShowEventRequest { eventID = quest.Id }, answer =>
-        {
-            if (!answer.Succeeded)
-            {
-                return;
-            }
-
-            if (answer.Event != null)
-            {
-                // A quest that began during the visit now counts to its end, no longer to its start.
-                quest.UpdateData(answer.Event);
-                WhileHere(UpdateTotem);
-            }
-
-            Controller.scene.OpenPopup<PopupEventLeadboard>("PopupEventLeadboard", popup =>
-            {
-                popup.PopulateWithInfo(quest);
-                popup.onClosePopup.Add(() => MarkTotem(quest));
-            });
-        });
+    private void OpenLeaderboard(EventRuntime quest) => PopupEventLeadboard.Open(quest, staleWillDo: true, onOpened: popup =>
+    {
+        // A quest that began during the visit now counts to its end, no longer to its start.
+        WhileHere(UpdateTotem);
+        popup.onClosePopup.Add(this, () => MarkTotem(quest));
+    });
 
     private static void EnterEventRegion(EventRuntime invasion) =>
         Server.SendNewRequest<ShowRegionsResponse>("/api/ShowRegions", new SimpleData(), answer =>

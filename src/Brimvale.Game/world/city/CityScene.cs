@@ -50,9 +50,9 @@ public partial class CityScene : BaseScene
         }
     });
 
-    public void OnShipClick() => Server.SendNewRequest<ShowTripRestonse>("/api/TripShowRegions", new SimpleData(), answer =>
+    public void OnShipClick() => TripRegions.Fetch(regions =>
     {
-        if (answer is { Succeeded: true, Regions: [var first, ..] })
+        if (regions is [var first, ..])
         {
             Controller.LoadSceneWithLoader<TripScene>("TripScene", LoadMode.Single, trip => trip?.GoToWorldInfo(new Region(first)));
         }
@@ -67,7 +67,7 @@ public partial class CityScene : BaseScene
 
     public void OnMailClick() => OpenPopup<Popup>("PopupMailBox");
 
-    public void OnInventoryClick() => OpenPopup<PopupInventory>("PopupInventory", popup => popup.PopulateWithInfo());
+    public void OnInventoryClick() => PopupInventory.Open();
 
     public void OnShopClick() => OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithPublicShops());
 
@@ -120,15 +120,7 @@ public partial class CityScene : BaseScene
     private void CheckBattleTest() =>
         battleTest.Active = Stage.Preferences.GetInt("isTester") > 0 && Controller.BattleStarter.CurrentBattle.BattleData != null;
 
-    private void OpenAchievements(Action<PopupAchievements>? onOpened) =>
-        Server.SendNewRequest<AchievementsResponse>("ShowAchievements.do", new SimpleData(), answer =>
-        {
-            if (answer.Success == "true")
-            {
-                Player.UpdateAchievements(answer.Achievements);
-                OpenPopup("PopupAchievements", onOpened);
-            }
-        });
+    private void OpenAchievements(Action<PopupAchievements>? onOpened) => PopupAchievements.Fetch(() => OpenPopup("PopupAchievements", onOpened));
 
     private static List<BossRuntime> FightableBosses() => Player.AvailableBosses.FindAll(boss => boss.Available && boss.Timer.TimeRemain > 0);
 

@@ -85,9 +85,9 @@ public sealed partial class JourneySceneScript : BaseScene
         }
     }
 
-    public void OnHomeButtonClicked() => Server.SendNewRequest<ShowTripRestonse>("/api/TripShowRegions", new SimpleData(), answer =>
+    public void OnHomeButtonClicked() => TripRegions.Fetch(regions =>
     {
-        if (answer is not { Succeeded: true, Regions: [var first, ..] })
+        if (regions is not [var first, ..])
         {
             GameController.Instance.LoadScene("City");
             return;
@@ -100,7 +100,7 @@ public sealed partial class JourneySceneScript : BaseScene
         });
     });
 
-    public void OnInventoryClick() => RoadButtons.OpenInventory();
+    public void OnInventoryClick() => PopupInventory.Open();
 
     public void AddBlessButtonOnClick() => RoadButtons.OfferBlessing(BlessedTimerUI);
 

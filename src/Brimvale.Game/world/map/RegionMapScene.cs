@@ -73,7 +73,7 @@ public abstract class RegionMapScene : BaseScene
 
         if (region is { Locations: [_, { Available: false }, ..], Offers: [var welcome, ..] })
         {
-            RoadButtons.OpenOffer(welcome);
+            PopupOfferInfo.Open(welcome);
         }
 
         if (region.HasRewardToCollect)

@@ -24,33 +24,22 @@ public static class RoadButtons
 
     public static void OfferBlessing(TimerUI timer)
     {
-        if (OwnItem(Bless) is not { } item)
+        if (OwnItem(Bless) is { } item)
         {
-            return;
+            Scene.OpenPopup<PopupUseItem>("PopupUseItem", popup => popup.PopulateWithBonus(item, timer.Timer));
         }
-
-        Scene.OpenPopup<PopupUseItem>("PopupUseItem", popup =>
-        {
-            popup.PopulateWithInfo(item, item.description, "", UseItemTypes.BUY_AND_USE);
-            popup.Message.Text = $"{item.description} {GameController.GetTranslate("Use it to activate Bonus!")}";
-            popup.Timer.PopulateWithInfo(timer.Timer);
-        });
     }
 
     /// <summary>The player's stack of an item, even an empty one; nothing for an item that the game does not know.</summary>
     public static ResourceRuntime? OwnItem(string? type) => type == null ? null
         : Player.instance.GetResource(type) ?? (Player.config.GetItemType(type) == null ? null : Player.instance.EnsureResource(type));
 
-    public static void OpenInventory() => Scene.OpenPopup<PopupInventory>("PopupInventory", popup => popup.PopulateWithInfo());
-
-    public static void OpenOffer(RuntimeOfferLot offer) => Scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup => popup.PopulateWithInfo(offer));
-
     /// <summary>Shows the button while the region has an offer on sale.</summary>
     public static void WireOffer(Region region, Button button)
     {
-        var offer = region.Offers.Find(lot => lot.BuyCount > 0 || lot.IsInfinite);
+        var offer = region.Offers.Find(lot => lot.CanBeBought);
         button.Active = offer != null;
-        button.Clicked.Set(() => OpenOffer(offer!));
+        button.Clicked.Set(() => PopupOfferInfo.Open(offer!));
     }
 
     /// <summary>Shows the buttons of an event's leaderboard and of its open shops. Without an event the latter stays as it is.</summary>
@@ -62,25 +51,9 @@ public static class RoadButtons
             return;
         }
 
-        leaderboard.Clicked.Set(() => OpenLeaderboard(running));
+        leaderboard.Clicked.Set(() => PopupEventLeadboard.Open(running, staleWillDo: true));
         var open = running.Children.FindAll(child => child is { isActive: true, Type: "SHOP" }).ConvertAll(child => child.TypeRef);
         shops.Active = open.Count > 0;
         shops.Clicked.Set(() => Scene.OpenPopup<PopupShop>("PopupShop", popup => popup.PopulateWithShopByList(open, null)));
     }
-
-    private static void OpenLeaderboard(EventRuntime running) =>
-        IOManager.Instance.SendNewRequest<ShowEventsResponse>("api/ShowEvent", new ShowEventRequest { eventID = running.Id }, answer =>
-        {
-            if (!answer.Succeeded)
-            {
-                return;
-            }
-
-            if (answer.Event != null)
-            {
-                running.UpdateData(answer.Event);
-            }
-
-            Scene.OpenPopup<PopupEventLeadboard>("PopupEventLeadboard", popup => popup.PopulateWithInfo(running));
-        });
 }

@@ -37,7 +37,7 @@ public sealed partial class WorldsScene : RegionMapScene
 
     public void OnHomeClick() => GameController.Instance.LoadScene("City");
 
-    public void OnInventoryClick() => RoadButtons.OpenInventory();
+    public void OnInventoryClick() => PopupInventory.Open();
 
     public void AddBlessButtonOnClick() => RoadButtons.OfferBlessing(BlessedTimerUI);
 

@@ -54,7 +54,7 @@ public sealed partial class SearchScene : BaseScene
 
     public void OnHomeButtonClick() => Stage.Scenes.Load("City");
 
-    public void OnInventoryClick() => RoadButtons.OpenInventory();
+    public void OnInventoryClick() => PopupInventory.Open();
 
     public void AddBlessButtonOnClick() => RoadButtons.OfferBlessing(BlessedTimerUI);
 

@@ -11,7 +11,7 @@ public sealed class ShipManager : View
     {
         shipInfoDesc = shipInfoDescription;
         (this.shipPrice.Text, this.shipName.Text, this.shipDescription.Text) = (shipPrice, shipName, shipDescription);
-        (this.wanderingBoss.Text, this.prizeCard.Text) = (wanderingBoss, prizeCard);
+        (this.wanderingBoss.Text, this.prizeCard.Text) = (NameOf(wanderingBoss), NameOf(prizeCard));
         bossFace.Show(GameController.graphics.GetIconUI(wanderingBoss));
         prizeFace.Show(GameController.graphics.GetIconUI(prizeCard));
     }
@@ -32,6 +32,10 @@ public sealed class ShipManager : View
             Kit.Row(Kit.Heading().Left().Grow().As(out shipName), Kit.Knob("info", ShowShipFullInfo, Theme.TapSize)),
             Kit.Body("", Theme.SmallSize).Left().As(out shipDescription),
             Kit.Row(Face("Boss", out bossFace, out wanderingBoss), Face("Prize", out prizeFace, out prizeCard))).Grow()));
+
+    // The answer names both only by their pictures.
+    private static string NameOf(string graphic) =>
+        Player.config.cardTypes.Find(card => card.GraphicPartName == graphic)?.Name.Localised() ?? graphic;
 
     private static Node Face(string caption, out Image face, out Label name) => Kit.Row(16,
         Kit.Slot(130, new Image().Clipped(18).As(out face)),
