@@ -7,5 +7,8 @@ public static class ForeignText
     /// <summary>Puts the translation in the text's place and marks it. A text that cannot be translated stays, and says so.</summary>
     public static void ShowTranslation(this Label label, string text, string tag = "") =>
         label.Stage.Get<IMachineTranslator>().Translate(text, Player.config.Localisation, result =>
-            label.OrNull()?.Text = tag + Markup.Escape(result ?? text) + (result == null ? "  (<i>no translation</i>)" : "  (<i>translated</i>)"));
+        {
+            var mark = result == null ? $"  (<i>{GameController.GetTranslate("no translation")}</i>)" : "  (<i>translated</i>)";
+            label.OrNull()?.Text = tag + Markup.Escape(result ?? text) + mark;
+        });
 }

@@ -43,7 +43,8 @@ public class GuildTests
         Assert.True(Row("Winter Wolves") is { Shine.Active: true, actionButton.Active: false, afterActionText.Active: false });
 
         game.Tap("Join", Row("The Long Oars")).Sees("You are already in a guild.").Tap("OK").Tap("Close").Tap("Leave guild").Tap("Continue");
-        game.Tap("All guilds").Tap("Join", Row("The Long Oars")).Tap("Close").Tap("The Long Oars").Sees("6 / 20").Sees("Halvard");
+        game.Tap("All guilds").Tap("Join", Row("The Long Oars")).Sees("You have joined").DoesNotSee("Request sent");
+        game.Tap("Close").Tap("The Long Oars").Sees("6 / 20").Sees("Halvard");
         game.Tap(game.Find<GuildMemberSlotUi>().sendMessegeButton).WritesLetter("Thank you");
         var letter = game.Server.Requests.To("SendMail.do").Single().Body<SendMailRequest>();
         Assert.Equal(("Yngvar Farwalker", "RE:", "false"), (letter.toName, letter.header, letter.useToID));

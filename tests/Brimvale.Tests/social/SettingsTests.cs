@@ -26,6 +26,8 @@ public class SettingsTests
     {
         using var game = Driver.Start(Account.Beginner, me => me.SetAmount(ItemKeys.Gems, me.Content.Progression.ChangeNamePrice));
         game.Tap("Settings").Tap("Change name").Type("PlayerName", "snorri").Tap("paidChangeButton").Sees("already exist").Tap("OK");
+        game.Server.Faults.Answer("api/ChangePlayerName", "{ cut short");
+        game.Tap("paidChangeButton");
         game.Tap("Close").Tap("Change name").Type("PlayerName", "Ragnar").Tap("paidChangeButton").Tap("Change name");
         Assert.False(game.CanTap("paidChangeButton"));
         Assert.Equal(0, game.Tap("Close").Tap("Close").Sees("Ragnar").Player.AmountOf(Player.Gems));

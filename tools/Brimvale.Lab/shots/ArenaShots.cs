@@ -19,6 +19,7 @@ internal static class ArenaShots
         studio.Take(game.Tap("Close").Tap("Place").Wait(1), "PopupLeadBoard");
         studio.Take(game.Tap("Close").Tap("back").Settle().EnterArena(WarOfBanners).Tap("Place").Wait(1), "PopupLeadBoard-guilds");
         studio.Take(game.Tap<LeadBoardPrefab>(), "PopupLeadBoard-guild");
+        studio.Take(game.ClosePopups().Tap("back").Settle().Tap("Ended").Tap<ArenaPanelUI>().Wait(1), "ArenaScene-ended");
     }
 
     [Shots("PopupEventLeadboard", "PopupPlayerInfo")]

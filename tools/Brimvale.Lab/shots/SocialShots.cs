@@ -33,7 +33,10 @@ internal static class SocialShots
     public static void Chat(Studio studio)
     {
         using var game = studio.Start();
-        studio.Take(game.OpensChat().Tap("DE").Says("Hail! <b>Markup</b> stays as it is typed.").Tap("translate"), "PopupChat");
+
+        // A channel in the player's own language offers no translation.
+        var foreign = studio.Language == "DE" ? "FR" : "DE";
+        studio.Take(game.OpensChat().Tap(foreign).Says("Hail! <b>Markup</b> stays as it is typed.").Tap("translate"), "PopupChat");
     }
 
     [Shots("PopupSettings")]

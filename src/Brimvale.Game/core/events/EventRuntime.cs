@@ -48,7 +48,7 @@ public class EventRuntime
 
     public List<LeadBordMember> Members { get; set; } = [];
 
-    public bool hasNotClaimedRewards => CollectRewards.Exists(tier => tier.AwaitId > 0 && !tier.AwaitObtained);
+    public bool hasNotClaimedRewards => CollectRewards.Exists(tier => tier.IsClaimable());
 
     /// <summary>Takes the times, progress and rewards of a newer record; what describes the event stays as first sent.</summary>
     [MemberNotNull(nameof(StartTimer), nameof(EndTimer))]

@@ -5,7 +5,7 @@ public partial class PopupPlayerName
             Kit.Column(36,
                 Kit.Picture("UI/mascot").Height(340),
                 Kit.Body("By what name shall the skalds sing of you?", 48),
-                Kit.Input("Enter your name", limit: LongestName).As(out PlayerName),
+                Kit.Input("Enter your name", limit: NameRule.Longest).As(out PlayerName),
                 Kit.Caption("4 letters or more").MinSize(0, 104).As(out AdditionalText),
                 Kit.Button("OK").As(out OkButton),
                 Kit.Button(null, Tone.Green, Kit.Label("Change", 52), IndicatingBar.Inline(52).WithIcon("gem").As(out price))

@@ -2,10 +2,6 @@
 [Template("_Popups/PopupPlayerName")]
 public partial class PopupPlayerName : Popup
 {
-    public const int LongestName = 40;
-
-    private const int ShortestName = 4;
-
     public InputField PlayerName = null!;
     public Label AdditionalText = null!;
     public Button OkButton = null!;
@@ -52,27 +48,34 @@ public partial class PopupPlayerName : Popup
 
     private bool NameIsAcceptable()
     {
-        if (!string.IsNullOrWhiteSpace(PlayerName.Text) && PlayerName.Text.Length >= ShortestName)
+        if (NameRule.Allows(PlayerName.Text))
             return true;
         AdditionalText.Color = Theme.Bad;
-        AdditionalText.Text = GameController.GetTranslate("The name field can't be empty. It must contain 4 letters or more.");
+        AdditionalText.Text = GameController.GetTranslate(NameRule.Complaint);
         return false;
     }
 
-    // The way out is gone only while the server decides: a refused player must not have to pay to leave.
     private void ChangeName()
     {
-        if (!NameIsAcceptable())
-            return;
+        if (NameIsAcceptable())
+            StartRoutine(SendName());
+    }
+
+    // The way out is gone only while the server decides: after a refusal or an unusable answer nobody must have to pay to leave.
+    private Routine SendName()
+    {
         CloseButton.Active = false;
-        IOManager.Instance.SendNewRequest<EmptyResponse>("/api/ChangePlayerName", new ChangeNameData { name = PlayerName.Text }, answer =>
-        {
-            CloseButton.Active = true;
-            if (!answer.Succeeded)
-                return;
-            if (answer.Player is { Name.Length: > 0 } block)
-                Player.instance.playerName = block.Name;
-            Close();
-        });
+        var (server, body) = (IOManager.Instance, new ChangeNameData { name = PlayerName.Text });
+        yield return server.StartRoutine(server.SendRequest<EmptyResponse>("/api/ChangePlayerName", body, TakeName, showLoader: true));
+        CloseButton.Active = true;
+    }
+
+    private void TakeName(EmptyResponse answer)
+    {
+        if (!answer.Succeeded)
+            return;
+        if (answer.Player is { Name.Length: > 0 } block)
+            Player.instance.playerName = block.Name;
+        Close();
     }
 }

@@ -11,7 +11,7 @@ public partial class ArenaEnemyUI
         Kit.Panel(Kit.Row(26,
             Kit.Stack(new Image { Fit = ImageFit.Cover }.Margin(3).Clipped(22).As(out Avatar), new Box(Theme.Rim(Tone.Steel, 24))).Size(190, 236),
             Kit.Column(14,
-                Kit.Label("", 52).Left().As(out Name),
+                Kit.Name(52).Left().As(out Name),
                 Kit.Row(Figure("sword", out Attack), Figure("heart", out Health)),
                 Figure("star", out PowerForWin).With(_ => PowerForWin.Color = Theme.Gold).As(out prize)).Grow(),
             Kit.Stack(

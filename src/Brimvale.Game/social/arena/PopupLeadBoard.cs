@@ -64,14 +64,7 @@ public sealed class PopupLeadBoard : Popup
     {
         var row = new LeadBoardPrefab();
         row.PopulateWithGuildInfo(member);
-        row.Clicked.Add(() => IOManager.Instance.SendNewRequest<ShowGuildResponse>(
-            "ShowGuildData.do", new GuildRequest { guildID = member.MemberID }, answer =>
-            {
-                if (Guild.TryCreate(answer.Guild) is { } guild)
-                {
-                    parentScene.OpenPopup<PopupGuild>("PopupGuild", card => ShowFighters(card, guild, member.Members));
-                }
-            }));
+        row.Clicked.Add(() => PopupGuild.Open(member.MemberID, (card, guild) => ShowFighters(card, guild, member.Members)));
         return row;
     }
 }

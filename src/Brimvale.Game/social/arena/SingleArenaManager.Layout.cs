@@ -16,11 +16,11 @@ public partial class SingleArenaManager
             Tile("Losses", "skull", out LoosesCounter).Grow()).Margin(14, 0),
         NextReward().Margin(14, 0),
         Bonuses().Margin(14, 0),
-        Kit.Row(
+        Kit.Well(Kit.Row(
             Kit.Heading("Opponents").Left().Grow(),
             IndicatingBar.Pill(240).As(out ItemCounter),
             Kit.Button(OnRefreshClick, Tone.Blue, Kit.Icon("refresh", 60), Kit.Label("New opponents", Theme.SmallSize).Tinted(Theme.White))
-                .MinSize(400, Theme.TapSize).As(out RefreshButton)).Margin(14, 0),
+                .MinSize(400, Theme.TapSize).As(out RefreshButton))).Padding(28, 12, 14, 12).Margin(14, 0),
         Kit.Scroll(Kit.Column(18).As(out EnemyScrollBar), empty: "Nobody is waiting for a fight here.").Grow())
         .Padding(26, 22, 26, ChatMiniUI.StripHeight + 10);
 

@@ -132,7 +132,7 @@ public partial class SingleArenaManager : View
         }
     }
 
-    private void MarkClaimable() => rewardBower.Active = Arena.Rewards.PowerRewards.Exists(tier => tier.AwaitId > 0 && !tier.AwaitObtained);
+    private void MarkClaimable() => rewardBower.Active = Arena.Rewards.PowerRewards.Exists(tier => tier.IsClaimable());
 
     private void OpenRewards() => Reload(() => PopupArenaRewards.Open(scene, Arena, MarkClaimable));
 

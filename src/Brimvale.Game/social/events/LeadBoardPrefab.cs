@@ -21,7 +21,7 @@ public sealed class LeadBoardPrefab : Button
                 Kit.Stack(new Box(Theme.Pill, Kit.Label().As(out Place)).MinSize(92, 92).Padding(14, 0).Hug().As(out medal)).Width(PlaceWidth),
                 new RoundIconUI(124).As(out Icon),
                 Kit.Icon(124).Hidden().As(out guildIcon),
-                Kit.Label("", 48).Left().Grow().As(out NickName),
+                Kit.Name().Left().Grow().As(out NickName),
                 IndicatingBar.Inline().Long().As(out indicator)).Padding(20, 14, 32, 14)));
     }
 

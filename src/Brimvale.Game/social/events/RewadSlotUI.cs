@@ -65,7 +65,7 @@ public partial class RewadSlotUI : View
         switch (reward)
         {
             case PowerReward tier:
-                (isReady, Obtained) = (tier.AwaitId > 0 && !tier.AwaitObtained, tier.AwaitObtained);
+                (isReady, Obtained) = (tier.IsClaimable(), tier.AwaitObtained);
                 (RewardCost.Text, Completed.Text) = (Amounts.Plain(tier.Count), GameController.GetTranslate("Collected") + "!");
                 claimButton.Clicked.Set(() => ClaimReward(tier));
                 break;

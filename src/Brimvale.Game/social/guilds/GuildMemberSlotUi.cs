@@ -13,7 +13,7 @@ public class GuildMemberSlotUi : Button
         Add(Kit.Panel(Kit.Row(24,
             new RoundIconUI(170).As(out var face),
             Kit.Column(2,
-                Kit.Label("", 48).Left().As(out nameText),
+                Kit.Name().Left().As(out nameText),
                 Kit.Label("", Theme.SmallSize).Tinted(Theme.Gold).Left().As(out rankText),
                 Kit.Caption().Left().With(it => it.Wraps = false).As(out lastEntrance)).Grow(),
             IndicatingBar.Inline().WithIcon("swords").As(out power),
@@ -33,12 +33,11 @@ public class GuildMemberSlotUi : Button
     public void PopulateWithInfo(GuildMember member)
     {
         player = member;
-        (nameText.Text, rankText.Text) = (member.Name, member.Rank);
+        (nameText.Text, rankText.Text, rankText.Active) = (member.Name, member.Rank, member.Rank != "");
         lastEntrance.Text = $"{GameController.GetTranslate("Last entrance:")} {FormatElapsed(member.LastEneringTimeElapsed)}";
         power.PopulateWithCustomStatInfo(member.PowerForGuild);
         avatar.Sprite = GameController.graphics.GetIconUI(member.GraphicPartName).Picture;
         sendMessegeButton.Active = member.Name != Player.instance.playerName;
-        sendMessegeButton.Clicked.Set(() =>
-            GameController.Instance.scene.OpenPopup<PopupWriteNewMail>("PopupWriteNewMail", popup => popup.GetMailData(member.Name, "", "", "")));
+        sendMessegeButton.Clicked.Set(() => PopupWriteNewMail.Open(letter => letter.GetMailData(member.Name, "", "", "")));
     }
 }

@@ -18,7 +18,7 @@ public class GuildSlotUi : Button
         Add(Kit.Panel(Kit.Row(
             new RoundIconUI(190).With(it => it.icon.Margin(18).Fit = ImageFit.Contain).With(it => it.icon.ClipRadius = null).As(out Icon),
             Kit.Column(14,
-                Kit.Label("", 50).Left().As(out nameText),
+                Kit.Name(50).Left().As(out nameText),
                 Kit.Row(40,
                     IndicatingBar.Inline().WithIcon("swords").As(out indicator),
                     IndicatingBar.Inline().WithIcon("people").WithMax().As(out membersCount))).Grow(),
@@ -50,7 +50,13 @@ public class GuildSlotUi : Button
 
     private void Join() => IOManager.Instance.SendNewRequest<EmptyResponse>("JoinToGuild.do", new GuildRequest { guildID = guild.id }, answer =>
     {
-        if (answer.Succeeded && !IsDestroyed)
-            (actionButton.Active, afterActionText.Active) = (false, true);
+        if (!answer.Succeeded || IsDestroyed)
+            return;
+
+        // An open guild takes the player in at once, and then no request is waiting.
+        var admitted = Player.instance.guild.Id == guild.id;
+        afterActionText.Text = GameController.GetTranslate(admitted ? "You have joined" : "Request sent");
+        (actionButton.Active, afterActionText.Active) = (false, true);
+        SetSelected(admitted);
     });
 }

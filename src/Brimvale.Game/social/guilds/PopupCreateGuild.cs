@@ -2,8 +2,6 @@
 [Template("_Popups/PopupCreateGuild")]
 public partial class PopupCreateGuild : Popup
 {
-    private const int ShortestName = 4;
-
     /// <summary>The badges to choose from, with the names of their pictures.</summary>
     public readonly OrderedDictionary<UI_ResourceIcon, string> Bages = [];
 
@@ -55,9 +53,9 @@ public partial class PopupCreateGuild : Popup
 
     private void Create()
     {
-        if (string.IsNullOrWhiteSpace(nameField.Text) || nameField.Text.Length < ShortestName)
+        if (!NameRule.Allows(nameField.Text))
         {
-            GameController.Instance.ShowAlert("The name field can't be empty. It must contain 4 letters or more.");
+            GameController.Instance.ShowAlert(NameRule.Complaint);
             return;
         }
 

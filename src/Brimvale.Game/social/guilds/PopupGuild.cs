@@ -14,12 +14,13 @@ public partial class PopupGuild : Popup
 
     private Guild _guild = null!;
 
-    /// <summary>Asks for a guild and shows it on the current scene.</summary>
-    public static void Open(int guildId) =>
+    /// <summary>Asks for a guild and shows it on the current scene, filled as usual or by <paramref name="fill"/>.</summary>
+    public static void Open(int guildId, Action<PopupGuild, Guild>? fill = null) =>
         IOManager.Instance.SendNewRequest<ShowGuildResponse>("ShowGuildData.do", new GuildRequest { guildID = guildId }, answer =>
         {
+            fill ??= (card, shown) => card.PopulateWithInfo(shown);
             if (Guild.TryCreate(answer.Guild) is { } guild)
-                GameController.Instance.scene.OpenPopup<PopupGuild>("PopupGuild", popup => popup.PopulateWithInfo(guild));
+                GameController.Instance.scene.OpenPopup<PopupGuild>("PopupGuild", card => fill(card, guild));
         });
 
     /// <summary>Fills the card, or fills it anew, and shows the members.</summary>

@@ -24,7 +24,7 @@ public class MailInbox : MailPanel
         IOManager.Instance.SendNewRequest<EmptyResponseOld>("DeleteMail.do", new DeleteMailRequest { mailID = mailId }, _ => GetInboxMails());
 
     public void AnswerMail(string whom, string theme, string text, string id) =>
-        GameController.Instance.scene.OpenPopup<PopupWriteNewMail>("PopupWriteNewMail", popup => popup.GetMailData(whom, theme, text, id));
+        PopupWriteNewMail.Open(letter => letter.GetMailData(whom, theme, text, id));
 
     /// <summary>Opens a blank form within the mailbox. No scene fades this one in.</summary>
     public void SendMail() => NewMailParent.Add(new PopupWriteNewMail { senderId = PopupWriteNewMail.NoId }).FadeTo(1, 0.3f);

@@ -17,7 +17,7 @@ public class MailInboxPrefab : Button
             Kit.Tappable(null, new RoundIconUI(150).As(out var face)).As(out portrait),
             Kit.Column(8,
                 Kit.Row(
-                    Kit.Label().Tinted(Theme.Gold).Left().Grow().As(out nickName),
+                    Kit.Name(Theme.BodySize).Tinted(Theme.Gold).Left().Grow().As(out nickName),
                     Kit.Caption().With(it => it.Wraps = false).As(out date)),
                 Kit.Body().Left().As(out theme)).Grow(),
             Kit.Stack(Kit.Icon("mail", 84), new Box(Theme.Pill, Kit.Icon("check", 56)).As(out Readedmark)).Size(100))).As(out panel));

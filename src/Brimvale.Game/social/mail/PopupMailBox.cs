@@ -4,7 +4,7 @@ public partial class PopupMailBox : Popup
 {
     public Button SendNew = null!;
 
-    protected override void OnStart() => SendNew.Clicked.Set(() => parentScene.OpenPopup<PopupWriteNewMail>("PopupWriteNewMail"));
+    protected override void OnStart() => SendNew.Clicked.Set(() => PopupWriteNewMail.Open());
 
     // The city's counters follow what was read and claimed. When the scene goes too, nobody is left to see them.
     protected override void OnDestroy()

@@ -11,6 +11,9 @@ public partial class PopupWriteNewMail : Popup
     /// <summary>The id of the player whom the letter goes to; without one it goes by the name.</summary>
     public string? senderId;
 
+    /// <summary>Opens the form on the current scene; blank, unless <paramref name="prepare"/> addresses it.</summary>
+    public static void Open(Action<PopupWriteNewMail>? prepare = null) => GameController.Instance.scene.OpenPopup("PopupWriteNewMail", prepare);
+
     /// <summary>Prepares an answer, or a letter to a known player. The text that is answered is not quoted.</summary>
     public void GetMailData(string whom, string theme, string mailText, string? senderId)
     {

@@ -58,7 +58,6 @@ public sealed class ArmyInfo : View
     private void OfferMail(string name, bool offered)
     {
         mailButton.Active = offered;
-        mailButton.Clicked.Set(() =>
-            GameController.Instance.scene.OpenPopup<PopupWriteNewMail>("PopupWriteNewMail", letter => letter.DirectMessage(name)));
+        mailButton.Clicked.Set(() => PopupWriteNewMail.Open(letter => letter.DirectMessage(name)));
     }
 }

@@ -6,7 +6,7 @@ public partial class PopupPlayerInfo
     protected override Node Layout() =>
         Kit.TallWindow("Player", Close, Kit.Stack(
             MainPage().As(out mainPage),
-            Kit.Column(new ArmyInfo().As(out ArmyInfo), Kit.Spring(), Kit.Button("Profile", SwitchToMain, Tone.Blue)).Hidden().As(out armyPage)))
+            Kit.Column(new ArmyInfo().As(out ArmyInfo), Kit.Spring(), Kit.SmallButton("Profile", SwitchToMain, Tone.Blue)).Hidden().As(out armyPage)))
         .CloseAs(out closeButton);
 
     private static Box Figure(string title, string icon, out IndicatingBar bar) =>
@@ -28,6 +28,6 @@ public partial class PopupPlayerInfo
         Kit.Row(20,
             Kit.SmallButton("Accept", Accept).Hidden().As(out ConfirmButton),
             Kit.SmallButton("Reject", Reject, Tone.Red).Hidden().As(out CancelButton),
-            Kit.Button("Kick", AskToKick, Tone.Red).Hidden().As(out kickFromGuild),
-            Kit.Button("Army", SwitchToArmy, Tone.Blue)).Centered());
+            Kit.SmallButton("Kick", AskToKick, Tone.Red).Hidden().As(out kickFromGuild),
+            Kit.SmallButton("Army", SwitchToArmy, Tone.Blue)).Centered());
 }

@@ -90,8 +90,7 @@ public partial class PopupPlayerInfo : Popup
 
     private void TurnPage(bool toArmy) => (armyPage.Active, ArmyInfo.Active, mainPage.Active) = (toArmy, toArmy, !toArmy);
 
-    private void WriteLetter() => parentScene.OpenPopup<PopupWriteNewMail>(
-        "PopupWriteNewMail", letter => letter.GetMailData(player.Name, "", "", Amounts.Plain(player.PlayerId)));
+    private void WriteLetter() => PopupWriteNewMail.Open(letter => letter.GetMailData(player.Name, "", "", Amounts.Plain(player.PlayerId)));
 
     private void AskToKick() =>
         parentScene.ShowWarning("This player will be kicked from Gild. Want to continue?", () => Decide("KickGuildMember.do"));

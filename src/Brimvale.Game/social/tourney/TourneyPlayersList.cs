@@ -19,7 +19,7 @@ public sealed class TourneyPlayersList : Button
             new Box(Theme.Wash(SKColors.Empty)).As(out Zone),
             Kit.Row(10,
                 Kit.Heading().Width(PlaceWidth).As(out position),
-                Kit.Column(6, Kit.Label().Left().As(out playerName), Kit.Row(6).Height(46).Clipped().As(out Serie)).Grow(),
+                Kit.Column(6, Kit.Name(Theme.BodySize).Left().As(out playerName), Kit.Row(6).Height(46).Clipped().As(out Serie)).Grow(),
                 Kit.Label("", 48).Width(FigureWidth).As(out fights),
                 Kit.Label("", 48).Width(FigureWidth).As(out wins),
                 Kit.Label("", 48).Width(FigureWidth).As(out defeats)).Padding(10, 16),

@@ -27,5 +27,5 @@ public sealed class TourneyResultManager : View
         Side(out enemySecondMember, out result2))).Padding(28, 34).As(out face);
 
     private static Column Side(out Label name, out Label outcome) =>
-        Kit.Column(8, Kit.Label("", 48).As(out name), Kit.Label().With(word => word.Tag = OutcomeTag).As(out outcome)).Grow();
+        Kit.Column(8, Kit.Name().As(out name), Kit.Label().With(word => word.Tag = OutcomeTag).As(out outcome)).Grow();
 }

@@ -33,9 +33,9 @@ public sealed class TourneyScheduleList : View
     protected override Node Layout() =>
         Kit.Panel(Kit.Column(14,
             Kit.Row(20,
-                Kit.Label("", 48).Right().Grow().As(out enemyFirstMember),
+                Kit.Name().Right().Grow().As(out enemyFirstMember),
                 Kit.Icon("swords", 84),
-                Kit.Label("", 48).Left().Grow().As(out enemySecondMember)),
+                Kit.Name().Left().Grow().As(out enemySecondMember)),
             Kit.Row(60,
                 TimerUI.Pill().As(out timer),
                 Kit.Row(20, Kit.Label("Your army"), Kit.Dropdown(_ => SendArmy()).As(out SquadSelecter))).Centered()))

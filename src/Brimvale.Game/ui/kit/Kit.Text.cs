@@ -9,6 +9,9 @@ public static partial class Kit
     public static Label Label(string text = "", float size = Theme.BodySize) =>
         Body(text, size).With(label => (label.Bold, label.Wraps, label.Outline) = (true, false, Theme.Ink));
 
+    /// <summary>For the name of a player or a guild in a row. A long one takes a further line, where shrinking would make it unreadable.</summary>
+    public static Label Name(float size = 48) => Label("", size).Wrapping();
+
     public static Label Body(string text = "", float size = Theme.BodySize) =>
         new(GameController.GetTranslate(text)) { FontSize = size, Wraps = true, Color = Theme.Parchment, Tag = text == "" ? null : text };
 
