@@ -71,6 +71,17 @@ public class CityEventTests
         Assert.False(game.Building("Totem").bower.Active);
     }
 
+    [Fact]
+    public void An_answer_without_the_event_still_opens_the_leaderboards_of_totem_and_trip()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Server.Faults.Answer("api/ShowEvent", """{"Success":"true"}""");
+        Assert.IsType<PopupEventLeadboard>(game.Visit("Totem").TopPopup);
+
+        game.Server.Faults.Answer("api/ShowEvent", """{"Success":"true"}""");
+        Assert.IsType<PopupEventLeadboard>(game.ClosePopups().Visit("Ship").Tap("Rating").TopPopup);
+    }
+
     [Theory]
     [InlineData("homeButton")]
     [InlineData("toWorldsMapButton")]

@@ -24,7 +24,7 @@ public class ShopOfferUI : View
     protected override Node Layout() => Kit.Stack(
         new Box(Theme.Well),
         Kit.Column(0,
-            new Image { Fit = ImageFit.Cover }.Height(470).Clipped(28).As(out LotImage),
+            new Image { Fit = ImageFit.Cover }.Height(440).Clipped(28).As(out LotImage),
             Kit.Row(
                 Kit.Heading().Left().Grow().As(out Name),
                 Kit.Button(null, Tone.Green, new OfferPrice().As(out price)).MinSize(300, Theme.TapSize).As(out BuyButton)).Margin(36, 14, 24, 22)),

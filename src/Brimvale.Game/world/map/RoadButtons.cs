@@ -9,15 +9,21 @@ public static class RoadButtons
     public static Node Bar(Node home, Node back, Node inventory, Node bless) =>
         new Box(Theme.Shadowed, Kit.Row(30, home, back, Kit.Spring(), inventory, bless)).Padding(36, 70, 36, 24).Aligned(y: Align.End);
 
-    /// <summary>Buttons one under the other, for an edge of the screen.</summary>
-    public static Column Side(params Node?[] buttons) => Kit.Column(16, buttons);
+    /// <summary>Buttons one under the other, for an edge of the screen. Their names lie on plates, since a map may be white as snow.</summary>
+    public static Column Side(params Node?[] buttons) => Kit.Column(16, buttons).With(side =>
+    {
+        foreach (var name in side.FindAll<Label>(includeInactive: true).FindAll(label => label.Parent is Column))
+        {
+            name.Parent!.Add(new Box(Theme.Pill).Padding(12, 2).Hug()).Add(name);
+        }
+    });
 
     /// <summary>The button of the blessing, with its time left in place of a name.</summary>
     public static Button BlessKnob(Action action, out TimerUI timer)
     {
         var knob = Kit.Knob("star", "Blessing", action);
         knob.Find<Image>(includeInactive: true)!.ShowIcon(Player.config.GetItemType(Bless)?.GraphicPartName);
-        return knob.Holding(new TimerUI(Kit.Pill(Kit.Label("", 32))).On(Anchor.Top, 0, -22).As(out timer));
+        return knob.Holding(new TimerUI(new Box(Theme.Pill, Kit.Label("", 32)).Padding(16, 4)).Size(240, 56).On(Anchor.Top, 0, -22).As(out timer));
     }
 
     public static void ShowBlessing(TimerUI timer) => timer.PopulateWithInfo(Player.instance.GetTimer("BLESSED_TIME"), showIfExpired: true);

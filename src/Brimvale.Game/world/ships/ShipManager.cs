@@ -27,7 +27,7 @@ public sealed class ShipManager : View
     }
 
     protected override Node Layout() => Kit.Panel(Kit.Row(
-        Kit.Column(8, Kit.Picture("Journey/ship").Width(290), Kit.Pill(Kit.Icon("coin", 52), Kit.Label().As(out shipPrice)).Hug()).Centered(),
+        Kit.Column(8, Kit.Picture("Journey/ship").Width(230), Kit.Pill(Kit.Icon("coin", 52), Kit.Label().As(out shipPrice)).Hug()).Centered().Width(250),
         Kit.Column(14,
             Kit.Row(Kit.Heading().Left().Grow().As(out shipName), Kit.Knob("info", ShowShipFullInfo, Theme.TapSize)),
             Kit.Body("", Theme.SmallSize).Left().As(out shipDescription),
@@ -39,5 +39,5 @@ public sealed class ShipManager : View
 
     private static Node Face(string caption, out Image face, out Label name) => Kit.Row(16,
         Kit.Slot(130, new Image().Clipped(18).As(out face)),
-        Kit.Column(0, Kit.Caption(caption).Left(), Kit.Label("", Theme.SmallSize).Left().As(out name)).Grow()).Grow();
+        Kit.Column(0, Kit.Caption(caption).Left(), Kit.Label("", Theme.SmallSize).Wrapping().Left().As(out name)).Grow()).Grow();
 }
