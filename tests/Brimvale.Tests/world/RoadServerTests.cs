@@ -36,6 +36,22 @@ public sealed class RoadServerTests : IDisposable
     }
 
     [Fact]
+    public void What_the_first_region_is_sure_to_give_is_enough_to_beat_its_final_boss()
+    {
+        host.Arrange(WireClient.Join(host).PlayerId, me =>
+        {
+            var region = me.Atlas.Road[0];
+            var starters = me.Barracks.Army(0).Cards.Select(card => card.TypeId).ToList();
+            Assert.All(region.Cards, found =>
+            {
+                // The smith of the first lesson, the card of the region's reward, and the first card found.
+                var army = Lineup.Of([.. starters, 6, 14, found], level: 1);
+                Assert.InRange(Enumerable.Range(0, 20).Count(seed => FightSimulator.Run(army, region.FinalBoss.Lineup(), new Random(seed)).IsWin), 12, 20);
+            });
+        });
+    }
+
+    [Fact]
     public void What_is_not_reached_or_already_taken_is_refused()
     {
         var (beginner, veteran) = (WireClient.Join(host), WireClient.Join(host, "Gudrun", veteran: true));

@@ -40,6 +40,20 @@ public class SearchTests
     }
 
     [Fact]
+    public void A_step_that_is_lost_on_the_way_is_sent_again_and_a_boss_it_meets_is_fought_over_the_scene()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var scene = game.EnterLocation(402).Find<SearchScene>();
+        game.Server.Faults.Status(Step, 404);
+        game.Search().Wait(3).Tap("Reconnect").Wait(2).ClosePopups().Sees("6 / 22");
+
+        var boss = game.Player.AvailableBosses[0].data;
+        game.Server.Faults.Answer(Step, new SearchResponse { Success = "true", Boss = boss });
+        game.Search().SearchUntil(() => game.Server.Requests.To("api/StartBattleBoss").Count > 0).FinishBattle().ClosePopups();
+        Assert.True(game.Wait(2).CanTap(scene.searchButton));
+    }
+
+    [Fact]
     public void A_step_without_energy_offers_a_bottle_and_the_search_goes_on()
     {
         using var game = Driver.Start(Account.Veteran, me => me.Energy.Spend(me.Energy.Value));
