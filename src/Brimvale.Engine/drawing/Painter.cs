@@ -29,6 +29,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
+    private readonly TurnedCopier turned = new();
 
     /// <summary>The inherited state.</summary>
     public PaintState State;
@@ -37,6 +38,9 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
 
     internal RasterCache Rasters { get; } = new();
+
+    /// <summary>Whether the processor draws, for which copying a bitmap is many times cheaper than any shading.</summary>
+    internal bool InMemory { get; private set; }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -61,29 +65,71 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws a picture into a rectangle, rasterised once for that size.</summary>
-    public void Draw(Sprite sprite, SKRect into, SKPaint with)
+    /// <param name="sprite">The picture.</param>
+    /// <param name="into">Where it goes.</param>
+    /// <param name="with">The paint.</param>
+    /// <param name="steadyTint">The colour that the paint's filter stands for, when that is not changing from frame to frame.</param>
+    public void Draw(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint = null)
     {
         if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
         {
             return;
         }
 
+        if (InMemory && steadyTint is { } tint && with.ColorFilter is { } filter)
+        {
+            var key = new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade);
+            image = (Rasters.TryGet(key, out var coloured) ? coloured : Rasters.Keep(key, Filtered(image, filter)))!;
+            with.ColorFilter = null;
+        }
+
+        Draw(image, into, with, snapsFrom: 20_000);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        paint.Dispose();
+        mask.Dispose();
+        turned.Dispose();
+        Rasters.Dispose();
+    }
+
+    /// <summary>A bitmap of what is drawn on a new canvas with this painter, at full opacity.</summary>
+    internal SKImage Record<T>(int width, int height, T subject, Action<T, Painter> draw)
+    {
+        using var surface = Blank(width, height);
+        var (canvas, state) = (Canvas, State);
+        (Canvas, State.Alpha) = (surface.Canvas, 1);
+        draw(subject, this);
+        (Canvas, State) = (canvas, state);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Draws a bitmap. One of more pixels than <paramref name="snapsFrom"/> may be moved to the nearest whole pixel.</summary>
+    internal void Draw(SKImage image, SKRect into, SKPaint with, int snapsFrom)
+    {
         with.IsAntialias = false;
         var matrix = Canvas.TotalMatrix;
         var device = matrix.MapRect(into);
+        var placing = SKMatrix.CreateScaleTranslation(into.Width / image.Width, into.Height / image.Height, into.Left, into.Top);
         var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
-        if (upright && image.Width * image.Height > 20_000 && Math.Abs(device.Width - image.Width) < 1 && Math.Abs(device.Height - image.Height) < 1)
+        if (upright && image.Width * image.Height > snapsFrom && Math.Abs(device.Width - image.Width) < 1 && Math.Abs(device.Height - image.Height) < 1)
         {
-            // A large picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it.
+            // A picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it.
             Canvas.ResetMatrix();
             Canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, with);
             Canvas.SetMatrix(matrix);
         }
+        else if (InMemory && (matrix.SkewX != 0 || matrix.SkewY != 0) && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null }
+            && turned.TryDraw(Canvas, image, matrix.PreConcat(placing), with))
+        {
+            return;
+        }
         else if (image.Width * image.Height > 10_000 && IsCostly(matrix, with) && Rasters.SilhouetteOf(image) is { } silhouette)
         {
             Canvas.Save();
-            Canvas.Translate(into.Left, into.Top);
-            Canvas.Scale(into.Width / image.Width, into.Height / image.Height);
+            Canvas.Concat(placing);
             Canvas.ClipPath(silhouette);
             Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), with);
             Canvas.Restore();
@@ -94,15 +140,8 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <inheritdoc/>
-    public void Dispose()
-    {
-        paint.Dispose();
-        mask.Dispose();
-        Rasters.Dispose();
-    }
-
-    internal void Begin(SKCanvas canvas, float resolution) => (Canvas, State) = (canvas, new PaintState { Alpha = 1, Resolution = resolution });
+    internal void Begin(SKCanvas canvas, float resolution) =>
+        (Canvas, State, InMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
 
     internal void Clip(SKRect box, float radius)
     {
@@ -110,7 +149,18 @@ public sealed class Painter : IDisposable
         Canvas.ClipRoundRect(mask, antialias: radius > 0);
     }
 
-    // Without a graphics card, a picture that is turned, tinted or added costs six times as much for each pixel, clear or not.
+    private static SKSurface Blank(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+
+    private static SKImage Filtered(SKImage image, SKColorFilter filter)
+    {
+        using var surface = Blank(image.Width, image.Height);
+        using var filtering = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, filtering);
+        return surface.Snapshot();
+    }
+
+    // Without a graphics card, a picture that is turned, tinted or added costs four times as much for each pixel, clear or not.
     private bool IsCostly(SKMatrix matrix, SKPaint with) =>
-        (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && Canvas.Context == null;
+        (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && InMemory;
 }

@@ -1,12 +1,15 @@
 namespace Brimvale.Engine;
 
+/// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
+internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
+
 /// <summary>Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.</summary>
 internal sealed class RasterCache : IDisposable
 {
     private const long Budget = 96 << 20;
     private const int LongestSide = 6144;
 
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> entries = [];
+    private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
     private long bytes;
     private long uses;
@@ -19,16 +22,25 @@ internal sealed class RasterCache : IDisposable
             return null;
         }
 
-        var key = (sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
-        if (!entries.TryGetValue(key, out var entry))
-        {
-            Trim();
-            entries[key] = entry = new Entry(sprite.Rasterise(key.Item2, key.Item3));
-            bytes += 4L * key.Item2 * key.Item3;
-        }
+        var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
+        return TryGet(key, out var image) ? image : Keep(key, sprite.Rasterise(key.Width, key.Height));
+    }
 
-        entry.LastUse = ++uses;
-        return entry.Image;
+    public bool TryGet(RasterKey key, out SKImage? image)
+    {
+        var known = entries.TryGetValue(key, out var entry);
+        entry?.LastUse = ++uses;
+        image = entry?.Image;
+        return known;
+    }
+
+    /// <summary>Takes an image over. Any that was handed out before may be gone afterwards.</summary>
+    public SKImage? Keep(RasterKey key, SKImage? image)
+    {
+        Trim();
+        entries.Add(key, new Entry(image) { LastUse = ++uses });
+        bytes += 4L * key.Width * key.Height;
+        return image;
     }
 
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>

@@ -162,7 +162,8 @@ public sealed class Figure : Node
             painter.State.Shade = light > 0.5f ? Shade.Bright : light < -0.5f ? Shade.Grey : state.Shade;
             painter.Canvas.Save();
             painter.Canvas.Concat((matrix * fitting).ToSkia());
-            painter.Draw(picture, SKRect.Create(picture.Corner.X, picture.Corner.Y, picture.Size.X, picture.Size.Y), painter.Fill(SKColors.White));
+            var place = SKRect.Create(picture.Corner.X, picture.Corner.Y, picture.Size.X, picture.Size.Y);
+            painter.Draw(picture, place, painter.Fill(SKColors.White), SKColors.White);
             painter.Canvas.Restore();
         }
 

@@ -110,7 +110,8 @@ public class ParticleEmitter(ParticleLook look) : Node
             return;
         }
 
-        var (cell, half) = (ParticleSheet.CellOf(Look.Form), ParticleSheet.Cell / 2f);
+        var cell = ParticleSheet.CellOf(Look.Form);
+        var (view, shown) = (painter.Canvas.LocalClipBounds, 0);
         for (var i = 0; i < Count; i++)
         {
             ref var particle = ref particles[i];
@@ -118,16 +119,26 @@ public class ParticleEmitter(ParticleLook look) : Node
             var scale = particle.Size * float.Lerp(1, Look.EndScale, t) / ParticleSheet.Cell;
             var angle = Look.Form == ParticleForm.Streak ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : particle.Spin * particle.Age;
             var x = particle.Place.X + Look.Sway * MathF.Sin(particle.Phase + particle.Age * 1.6f);
+            if (!SKRect.Inflate(view, scale * ParticleSheet.Cell, scale * ParticleSheet.Cell).Contains(x, particle.Place.Y))
+            {
+                continue;
+            }
+
             var color = Look.EndColor is { } end ? Look.Color.Mix(end, t) : Look.Color;
             var opacity = Math.Min(1, Math.Min(t / Math.Max(1e-4f, Look.Fade.In), (1 - t) / Math.Max(1e-4f, Look.Fade.Out)));
-            batch.Cells[i] = cell;
-            batch.Places[i] = SKRotationScaleMatrix.Create(scale, angle, x, particle.Place.Y, half, half);
-            batch.Colors[i] = color.WithAlpha((byte)(color.Alpha * opacity));
+            batch.Cells[shown] = cell;
+            batch.Places[shown] = SKRotationScaleMatrix.Create(scale, angle, x, particle.Place.Y, cell.Width / 2, cell.Height / 2);
+            batch.Colors[shown++] = color.WithAlpha((byte)(color.Alpha * opacity));
+        }
+
+        if (shown == 0)
+        {
+            return;
         }
 
         // The call takes whole arrays, so the spare entries are parked where they draw nothing.
-        batch.Places.AsSpan(Count).Fill(new SKRotationScaleMatrix(1, 0, -1e5f, -1e5f));
-        batch.Cells.AsSpan(Count).Fill(cell);
+        batch.Places.AsSpan(shown).Fill(new SKRotationScaleMatrix(1, 0, -1e5f, -1e5f));
+        batch.Cells.AsSpan(shown).Fill(cell);
         var paint = painter.Fill(SKColors.White);
         (paint.IsAntialias, paint.BlendMode) = (false, Look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         painter.Canvas.DrawAtlas(ParticleSheet.Image, batch.Cells, batch.Places, batch.Colors, SKBlendMode.Modulate, Sampling, paint);

@@ -7,7 +7,9 @@ internal static class ParticleSheet
 
     public static readonly SKImage Image = Draw();
 
-    public static SKRect CellOf(ParticleForm form) => SKRect.Create((int)form * Cell, 0, Cell, Cell);
+    /// <summary>The part of the picture that shows a form. A streak is thin, and clear pixels cost as much to draw as any.</summary>
+    public static SKRect CellOf(ParticleForm form) =>
+        SKRect.Inflate(SKRect.Create((int)form * Cell, 0, Cell, Cell), 0, form == ParticleForm.Streak ? -Cell * 3 / 8 : 0);
 
     private static SKImage Draw()
     {

@@ -25,11 +25,14 @@ public sealed record BoxStyle(
 /// <summary>A drawn panel that stacks its children.</summary>
 public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
 {
+    private const int MostKeptPixels = 1 << 22;
+
     private static readonly Gradient ShadowColor = new SKColor(4, 8, 16, 140);
 
     private (SKColor, SKColorFilter?) tint;
     private (Vector2 Size, BoxStyle? Style, SKPath? Path) pointed;
     private (float Height, Gradient? Source, SKShader? Shader) fill, border;
+    private RasterKey? lastLook;
 
     /// <summary>How it looks.</summary>
     public BoxStyle Style { get; set; } = style;
@@ -37,12 +40,50 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
     /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
-        var (style, canvas) = (Style, painter.Canvas);
-        if (Size.X <= style.BorderWidth || Size.Y <= style.BorderWidth)
+        var covered = SKRect.Create(Size.X, Size.Y + Style.Shadow);
+        if (Size.X <= Style.BorderWidth || Size.Y <= Style.BorderWidth || painter.Canvas.QuickReject(covered))
         {
             return;
         }
 
+        if (Bitmap(painter, covered.Size) is not { } bitmap)
+        {
+            DrawShapes(painter, Color);
+            return;
+        }
+
+        var paint = painter.Fill(Color);
+        paint.ColorFilter = null;
+        painter.Draw(bitmap, covered, paint, snapsFrom: 0);
+    }
+
+    // Gradients and smooth rims are most of an interface's cost without a graphics card, so boxes that look alike share a bitmap.
+    private SKImage? Bitmap(Painter painter, SKSize size)
+    {
+        var resolution = painter.State.Resolution;
+        var look = new RasterKey(Style, (int)MathF.Round(size.Width * resolution), (int)MathF.Round(size.Height * resolution),
+            Color.WithAlpha(255), painter.State.Shade);
+        var (steady, matrix) = (lastLook == null || lastLook == look, painter.Canvas.TotalMatrix);
+        lastLook = look;
+        var isFlat = Style is { Fill.Shader: null, Border: null, Radius: 0, Gloss: 0, Pointed: false };
+        if (!painter.InMemory || isFlat || (long)look.Width * look.Height is 0 or > MostKeptPixels
+            || matrix.SkewX != 0 || Math.Max(matrix.ScaleX, matrix.ScaleY) > resolution * 1.3f)
+        {
+            return null;
+        }
+
+        // A box that is growing or changing colour would leave a bitmap behind for every frame.
+        return painter.Rasters.TryGet(look, out var bitmap) || !steady ? bitmap
+            : painter.Rasters.Keep(look, painter.Record(look.Width, look.Height, (Box: this, look, size), static (it, painter) =>
+            {
+                painter.Canvas.Scale(it.look.Width / it.size.Width, it.look.Height / it.size.Height);
+                it.Box.DrawShapes(painter, it.look.Tint);
+            }));
+    }
+
+    private void DrawShapes(Painter painter, SKColor color)
+    {
+        var (style, canvas) = (Style, painter.Canvas);
         var box = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -style.BorderWidth / 2, -style.BorderWidth / 2);
         if (style.Shadow > 0)
         {
@@ -53,7 +94,7 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
 
         if (style.Fill != null)
         {
-            DrawShape(canvas, box, Inked(painter.Fill(Ink(style.Fill)), style.Fill, ref fill));
+            DrawShape(canvas, box, Inked(painter.Fill(Ink(style.Fill, color)), style.Fill, ref fill));
         }
 
         if (style.Gloss > 0 && box.Width > box.Height * 0.4f)
@@ -65,12 +106,12 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
 
         if (style.Border != null)
         {
-            DrawShape(canvas, box, Inked(painter.Stroke(Ink(style.Border), style.BorderWidth), style.Border, ref border));
+            DrawShape(canvas, box, Inked(painter.Stroke(Ink(style.Border, color), style.BorderWidth), style.Border, ref border));
         }
     }
 
-    private SKColor Ink(Gradient gradient) =>
-        gradient.Shader == null ? gradient.Top.WithAlpha((byte)(gradient.Top.Alpha * Color.Alpha / 255)) : Color;
+    private static SKColor Ink(Gradient gradient, SKColor color) =>
+        gradient.Shader == null ? gradient.Top.WithAlpha((byte)(gradient.Top.Alpha * color.Alpha / 255)) : color;
 
     private SKPaint Inked(SKPaint paint, Gradient gradient, ref (float Height, Gradient? Source, SKShader? Shader) cached)
     {

@@ -7,6 +7,7 @@ public enum ImageFit { Contain, Cover, Stretch }
 public class Image(Sprite? sprite = null) : Graphic
 {
     private (SKColor, SKColorFilter?) tint;
+    private SKColor? lastColor;
 
     /// <summary>The picture; without one nothing is drawn.</summary>
     public Sprite? Sprite
@@ -67,7 +68,9 @@ public class Image(Sprite? sprite = null) : Graphic
             painter.Canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
         }
 
-        painter.Draw(Sprite, SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y), paint);
+        var steady = lastColor == null || lastColor == Color.WithAlpha(255);
+        lastColor = Color.WithAlpha(255);
+        painter.Draw(Sprite, SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y), paint, steady ? Color : null);
     }
 
     private void DrawSliced(Painter painter, Sprite picture, SKPaint paint)

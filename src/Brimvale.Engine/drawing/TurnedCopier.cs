@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
+namespace Brimvale.Engine;
+
+/// <summary>
+/// Draws a turned bitmap without a graphics card, at a fraction of what Skia's general shading costs. It filters a band of rows
+/// at a time, eight pixels at once, and leaves the clip and the blending to a plain copy of that band.
+/// </summary>
+internal sealed unsafe class TurnedCopier : IDisposable
+{
+    private const int BandWidth = 1024, BandHeight = 32, Lanes = 8;
+
+    // Places in the bitmap are fixed-point numbers with sixteen bits of fraction.
+    private const float One = 1 << 16;
+
+    private (SKBitmap Pixels, SKImage Image)? band;
+
+    /// <summary>Draws the image with a transform from its pixels to the canvas's, unless the processor or the image does not allow it.</summary>
+    public bool TryDraw(SKCanvas canvas, SKImage image, SKMatrix toDevice, SKPaint paint)
+    {
+        using var source = Avx2.IsSupported ? image.PeekPixels() : null;
+        if (source is not { BytesPerPixel: 4, Width: > 1, Height: > 1 } || !toDevice.TryInvert(out var toSource))
+        {
+            return false;
+        }
+
+        var area = SKRectI.Intersect(SKRectI.Ceiling(toDevice.MapRect(SKRect.Create(image.Width, image.Height)), true), canvas.DeviceClipBounds);
+        var (pixels, shown) = band ??= NewBand();
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        for (var top = area.Top; top < area.Bottom; top += BandHeight)
+        {
+            for (var left = area.Left; left < area.Right; left += BandWidth)
+            {
+                var part = SKRect.Create(Math.Min(BandWidth, area.Right - left), Math.Min(BandHeight, area.Bottom - top));
+                Filter(source, toSource, SKRectI.Create(left, top, (int)part.Width, (int)part.Height), (int*)pixels.GetPixels());
+                canvas.DrawImage(shown, part, SKRect.Create(left, top, part.Width, part.Height), SKSamplingOptions.Default, paint);
+            }
+        }
+
+        canvas.RestoreToCount(saved);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        band?.Image.Dispose();
+        band?.Pixels.Dispose();
+    }
+
+    private static (SKBitmap, SKImage) NewBand()
+    {
+        var pixels = new SKBitmap(new SKImageInfo(BandWidth, BandHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        return (pixels, SKImage.FromPixels(pixels.Info, pixels.GetPixels()));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Filter(SKPixmap source, SKMatrix toSource, SKRectI area, int* into)
+    {
+        var from = (int*)source.GetPixels();
+        var stride = source.RowBytes / 4;
+        var (lastX, lastY) = (Vector256.Create((uint)source.Width - 1), Vector256.Create((uint)source.Height - 1));
+        var (stepX, stepY) = (Vector256.Create((int)(toSource.ScaleX * One)), Vector256.Create((int)(toSource.SkewY * One)));
+        for (var row = 0; row < area.Height; row++, into += BandWidth)
+        {
+            var (across, down) = (area.Left + 0.5f, area.Top + row + 0.5f);
+            var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX - 0.5f) * One));
+            var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY - 0.5f) * One));
+            (x, y) = (x + stepX * Vector256<int>.Indices, y + stepY * Vector256<int>.Indices);
+            for (var i = 0; i < area.Width; i += Lanes, x += stepX * Lanes, y += stepY * Lanes)
+            {
+                // A pixel whose four neighbours are not all in the bitmap is clear, and reads the first pixel instead of foreign memory.
+                var inside = (Vector256.LessThan((x >> 16).AsUInt32(), lastX) & Vector256.LessThan((y >> 16).AsUInt32(), lastY)).AsInt32();
+                var colours = Vector256<int>.Zero;
+                if (inside != Vector256<int>.Zero)
+                {
+                    var index = ((y >> 16) * stride + (x >> 16)) & inside;
+                    colours = Mix(MixNeighbours(from, index, x), MixNeighbours(from + stride, index, x), y) & inside;
+                }
+
+                colours.Store(into + i);
+            }
+        }
+    }
+
+    /// <summary>The pixels at eight places, each mixed with the one to its right.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> MixNeighbours(int* pixels, Vector256<int> index, Vector256<int> place)
+    {
+        // Pairs are fetched in the order that sorting them into left and right ones, which works on each half apart, undoes.
+        index = Avx2.Permute4x64(index.AsInt64(), 0b11_01_10_00).AsInt32();
+        var first = Avx2.GatherVector256((long*)pixels, index.GetLower(), 4).AsSingle();
+        var second = Avx2.GatherVector256((long*)pixels, index.GetUpper(), 4).AsSingle();
+        return Mix(Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32(), place);
+    }
+
+    /// <summary>Mixes colours by the fraction of a place, two channels at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Mix(Vector256<int> from, Vector256<int> to, Vector256<int> place)
+    {
+        var low = Vector256.Create((ushort)0xFF);
+        var fraction = (place >>> 8) & Vector256.Create(0xFF);
+        var share = (fraction | (fraction << 16)).AsUInt16();
+        var rest = Vector256.Create((ushort)256) - share;
+        var even = (from.AsUInt16() & low) * rest + (to.AsUInt16() & low) * share;
+        var odd = (from.AsUInt16() >>> 8) * rest + (to.AsUInt16() >>> 8) * share;
+        return ((even >>> 8) | (odd & ~low)).AsInt32();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Brimvale.Tests.Engine;
+
+/// <summary>The short cuts of drawing in memory must show what plain drawing would.</summary>
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Sprite Flag = Sprite.FromSvg("flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800">
+          <circle cx="400" cy="400" r="380" fill="#FFFFFF" opacity="0.6"/><path d="M100 100H700L200 600Z" fill="#3080FF"/>
+        </svg>
+        """)!;
+
+    [Theory]
+    [InlineData(33, 1, 1)]
+    [InlineData(-100, -1.3f, 0.5f)]
+    public void A_turned_picture_keeps_its_place_its_colours_and_its_clip(float degrees, float stretch, float alpha)
+    {
+        var picture = new Image(Flag) { Rotation = degrees, Scale = new Vector2(stretch, 1), Alpha = alpha }.Size(800, 800).At(600, 400);
+        Show(new Node(picture) { ClipRadius = 0 }.Size(800, 1000).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        using var drawn = Picture();
+
+        using var expected = new SKBitmap(drawn.Info);
+        using var canvas = new SKCanvas(expected);
+        using var raster = Flag.Rasterise(200, 200)!;
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * alpha)) };
+        canvas.Clear(SKColors.Black);
+        canvas.ClipRect(SKRect.Create(200, 250));
+        canvas.Translate(150, 100);
+        canvas.RotateDegrees(degrees);
+        canvas.Scale(stretch, 1);
+        canvas.DrawImage(raster, -100, -100, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (one, other) => Math.Abs(one - other)).Max(), 0, 6);
+    }
+
+    [Fact]
+    public void A_box_and_a_picture_follow_a_change_of_tint_at_once_and_keep_it()
+    {
+        var box = Show(new Box(new BoxStyle(SKColors.White, Radius: 20)).Size(400, 400).At(200, 200));
+        var picture = Show(new Image(Flag).Size(800, 800).At(1000, 400));
+        foreach (var tint in new[] { SKColors.White, SKColors.Blue, SKColors.Blue, SKColors.Lime, SKColors.Lime, SKColors.Blue })
+        {
+            box.Color = picture.Color = tint;
+            Frames();
+            using var drawn = Picture();
+            Assert.Equal(tint, drawn.GetPixel(50, 50));
+            Assert.Equal(new SKColor((byte)(tint.Red & 0x30), (byte)(tint.Green & 0x80), tint.Blue), drawn.GetPixel(230, 60));
+        }
+    }
+}
