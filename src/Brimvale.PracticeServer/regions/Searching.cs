@@ -127,7 +127,9 @@ internal static class Searching
     {
         if (me.Tally(Deed.Searches) == SearchOfFirstCard || Happens(me, CardChance))
         {
-            me.AwardFoundCard(Pick(me, region.Cards));
+            // New faces come first, so that a young army fills up.
+            var strangers = region.Cards.Where(card => !me.Barracks.HasType(card) && me.Stash.Count(card) == 0).ToList();
+            me.AwardFoundCard(Pick<int>(me, strangers.Count > 0 ? strangers : region.Cards));
             return true;
         }
 

@@ -12,10 +12,10 @@ public static class ArenaSteps
 
     public static Driver EnterTourney(this Driver game) => game.Visit("Tourney").Reaches("ActivitiesScene");
 
-    /// <summary>Fights the first opponent that is still on offer, and comes back to the arena.</summary>
-    public static Driver FightInArena(this Driver game)
+    /// <summary>Fights an opponent, by default the first that is still on offer, and comes back to the arena.</summary>
+    public static Driver FightInArena(this Driver game, ArenaEnemyUI? row = null)
     {
-        var row = game.Find<ArenaEnemyUI>(it => it.enemy.State == EnemyState.NEW);
+        row ??= game.Find<ArenaEnemyUI>(it => it.enemy.State == EnemyState.NEW);
         game.Tap(row.FightButton);
         if (game.TopPopup is PopupVS versus)
         {

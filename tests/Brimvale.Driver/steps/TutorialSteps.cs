@@ -11,19 +11,24 @@ public static class TutorialSteps
         /// <summary>Taps what the arrow points at; in a list, that is its first entry.</summary>
         public Driver FollowArrow() => game.Tap(game.ArrowTarget.Walk().FirstOrDefault(node => node is Button) ?? game.ArrowTarget);
 
-        /// <summary>Answers the popups and fights that a step has brought, as a player who wants to go on does.</summary>
-        /// <param name="met">Is told of each popup before it is answered.</param>
-        public Driver GetOn(Action<Popup>? met = null)
+        /// <summary>Answers the popup on top as a player who wants to go on does. A fight is played to its result.</summary>
+        public Driver AnswerPopup()
+        {
+            if (game.TopPopup is PopupVS)
+            {
+                return game.Tap("Fight").SitOutBattle();
+            }
+
+            string[] ways = ["Continue", "Tap to continue", "OK", "CloseButton"];
+            return game.Until(() => ways.Any(game.CanTap), what: $"a way out of {game.TopPopup}").Tap(ways.First(game.CanTap));
+        }
+
+        /// <summary>Answers every popup but one that the arrow leads through.</summary>
+        public Driver GetOn()
         {
             while (game.TopPopup is { } popup && popup.Find<TutorArrow>() == null)
             {
-                met?.Invoke(popup);
-                string[] ways = popup is PopupVS ? ["Fight"] : ["Continue", "Tap to continue", "OK", "CloseButton", "closeButton", "Close"];
-                game.Until(() => ways.Any(game.CanTap), what: $"a way out of {popup}").Tap(ways.First(game.CanTap));
-                if (popup is PopupVS)
-                {
-                    game.SitOutBattle();
-                }
+                game.AnswerPopup();
             }
 
             return game;
@@ -42,29 +47,12 @@ public static class TutorialSteps
             return game;
         }
 
-        /// <summary>Walks from the city to the search of the furthest open location.</summary>
-        public Driver SetOut()
-        {
-            var worlds = game.Visit("Worlds").Reaches("WorldsScene").Find<WorldsScene>();
-            return game.Tap(worlds.allWorldsMap.lastAvailable!).SearchOn();
-        }
-
-        /// <summary>Walks from the map of a region to the search of its last open location.</summary>
-        public Driver SearchOn()
-        {
-            var worlds = game.GetOn().Find<WorldsScene>();
-            return game.Tap(worlds.WorldMap!.lastLocation!).Tap(worlds.locationDetails.searchButton).Reaches("SearchScene");
-        }
-
-        /// <summary>Searches once and gets on with what that brings.</summary>
-        public Driver SearchOnce(Action<Popup>? met = null) => game.Tap(game.Find<SearchScene>().searchButton).GetOn(met);
-
-        /// <summary>Searches until something leads away from the location.</summary>
-        public Driver SearchUntilLedAway(Action<Popup>? met = null)
+        /// <summary>Searches, and answers what each step brings, until something leads away from the location.</summary>
+        public Driver SearchUntilLedAway()
         {
             for (var taps = 0; game.SceneName == "SearchScene"; taps++)
             {
-                _ = taps < 100 ? game.SearchOnce(met) : throw game.Failure("The search does not end");
+                _ = taps < 100 ? game.Search().GetOn() : throw game.Failure("The search does not end");
             }
 
             return game;

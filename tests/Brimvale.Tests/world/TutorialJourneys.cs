@@ -20,7 +20,7 @@ public class TutorialJourneys
         game.SearchUntilLedAway().FollowTutorial().Reaches("City");
         Assert.Equal(heroes + 1, game.Player.defaultArmy.Cards.Count);
 
-        game.SetOut().SearchUntilLedAway().FollowTutorial().Reaches("City");
+        game.EnterLocation(101).SearchUntilLedAway().FollowTutorial().Reaches("City");
         Assert.Contains(game.Player.cardsInReserv, card => card.namedStats.BaseOf("LEVEL") == 2);
         Assert.DoesNotContain(game.Player.cardsInStash, stack => stack.cardType?.CardTypeId == 40);
         Assert.True(game.CanTap("Mail"));

@@ -9,7 +9,7 @@ internal static class TutorialShots
         var step = 0;
         game.DownloadsAndPicksAHero().GivesTheName("Thea").Reaches("City").FollowTutorial(Take);
         Take();
-        game.SearchUntilLedAway().FollowTutorial(Take).SetOut().SearchUntilLedAway().FollowTutorial(Take);
+        game.SearchUntilLedAway().FollowTutorial(Take).EnterLocation(101).SearchUntilLedAway().FollowTutorial(Take);
 
         void Take() => studio.Take(game.Wait(1), $"Tutorial-{++step:00}");
     }
