@@ -39,12 +39,12 @@ internal static class SocialShots
         studio.Take(game.OpensChat().Tap(foreign).Says("Hail! <b>Markup</b> stays as it is typed.").Tap("translate"), "PopupChat");
     }
 
-    [Shots("PopupSettings")]
+    [Shots("PopupSettings", "PopupSelectFromGrid")]
     public static void Settings(Studio studio)
     {
         using var game = studio.Start(Account.Beginner);
         studio.Take(game.Tap("Settings"), "PopupSettings");
-        studio.Take(game.Tap("Change avatar").Tap("avatar_hunter"), "PopupSettings-avatars");
+        studio.Take(game.Tap("Change avatar").Tap("avatar_hunter"), "PopupSelectFromGrid");
         studio.Take(game.Tap("Close").Tap("Change name"), "PopupSettings-name");
     }
 }

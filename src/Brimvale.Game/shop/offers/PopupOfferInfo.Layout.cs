@@ -37,5 +37,6 @@ public sealed partial class PopupOfferInfo
                 new RewardList().As(out PossibleRewardsContent),
                 Kit.Heading("Next levels of this offer").As(out offerLevelsText),
                 Kit.Column(20).As(out content))).Grow(),
-            Kit.Button(null, Tone.Green, new OfferPrice().As(out price)).As(out BuyButton))).TitleAs(out Name).As(out window);
+            Kit.Button(null, Tone.Green, new OfferPrice().As(out price), Kit.Label("Not on sale", Theme.SmallSize).Margin(20, 0, 0, 0))
+                .With(button => button.Interactable = false).As(out BuyButton))).TitleAs(out Name).As(out window);
 }

@@ -1,13 +1,16 @@
 /// <summary>A bar that is filled from the left, with a text over it.</summary>
 public class Meter : Box
 {
-    private const float Inset = 5;
+    private const float Inset = 5, SmallestText = 36;
 
     public Meter(Tone tone, float height) : base(Theme.Pill)
     {
         Height = height;
         Add(new Node(new Box(Theme.BarFill(tone)).As(out Filling)).Margin(Inset));
-        Add(Kit.Label("", Math.Min(Theme.BodySize, height * 0.62f)).Tinted(Theme.White).Margin(height * 0.4f, 0).As(out Text));
+
+        // On a thin bar the text stands over the rim rather than shrink with it.
+        var size = Math.Clamp(height * 0.62f, SmallestText, Theme.BodySize);
+        Add(Kit.Label("", size).Tinted(Theme.White).Margin(height * 0.4f, Math.Min(0, height - size * 1.3f) / 2).As(out Text));
         Value = 0;
     }
 

@@ -76,8 +76,9 @@ public static class Theme
     /// <summary>A translucent colour over a <see cref="Panel"/>.</summary>
     public static BoxStyle Wash(SKColor color) => new(color, Panel.Radius);
 
-    /// <summary>The filled part of a bar.</summary>
-    public static BoxStyle BarFill(Tone tone) => new(Fill(tone), 999, Gloss: tone is Tone.Slate or Tone.Navy ? 0.06f : 0.3f);
+    /// <summary>The filled part of a bar, dark enough for white text.</summary>
+    public static BoxStyle BarFill(Tone tone) =>
+        new(new Gradient(Fill(tone).Top.Mix(Fill(tone).Bottom, 0.3f), Fill(tone).Bottom), 999, Gloss: 0.12f);
 
     /// <summary>A rim without an inside, to frame a picture or mark a choice.</summary>
     public static BoxStyle Rim(Tone tone, float radius = 28, float width = 6) => new(null, radius, Fill(tone), width);
