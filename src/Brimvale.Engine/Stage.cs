@@ -164,7 +164,7 @@ public sealed class Stage : IDisposable
         current = this;
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(CanvasSize.X, CanvasSize.Y));
-        painter.Begin(canvas, pixelsPerUnit);
+        painter.Begin(canvas, pixelsPerUnit, Frame);
         Log.Guard(this, static stage => stage.Root.Draw(stage.painter));
         canvas.RestoreToCount(saved);
     }

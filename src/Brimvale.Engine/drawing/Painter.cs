@@ -19,6 +19,9 @@ public struct PaintState
 /// <summary>The canvas of the frame being drawn, with a shared paint so that drawing allocates nothing.</summary>
 public sealed class Painter : IDisposable
 {
+    private const float Faint = 0.75f;
+    private const int NewPixelsPerFrame = 250_000;
+
     private static readonly SKColorFilter?[] Shades =
     [
         null,
@@ -30,6 +33,8 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly TurnedCopier turned = new();
+    private long lastFrame = -2;
+    private long pixelLimit;
 
     /// <summary>The inherited state.</summary>
     public PaintState State;
@@ -71,7 +76,9 @@ public sealed class Painter : IDisposable
     /// <param name="steadyTint">The colour that the paint's filter stands for, when that is not changing from frame to frame.</param>
     public void Draw(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint = null)
     {
-        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
+        // What is fading in may come a few frames late, so that a popup's pictures are not all rasterised in its first.
+        var mayWait = State.Alpha < Faint && Rasters.PixelsMade > pixelLimit;
+        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution, mayWait) is not { } image)
         {
             return;
         }
@@ -140,8 +147,14 @@ public sealed class Painter : IDisposable
         }
     }
 
-    internal void Begin(SKCanvas canvas, float resolution) =>
+    internal void Begin(SKCanvas canvas, float resolution, long frame)
+    {
         (Canvas, State, InMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
+
+        // A frame that is drawn on its own has no next one to leave anything to.
+        pixelLimit = frame == lastFrame + 1 ? Rasters.PixelsMade + NewPixelsPerFrame : long.MaxValue;
+        lastFrame = frame;
+    }
 
     internal void Clip(SKRect box, float radius)
     {

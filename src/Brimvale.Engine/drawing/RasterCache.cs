@@ -14,7 +14,10 @@ internal sealed class RasterCache : IDisposable
     private long bytes;
     private long uses;
 
-    public SKImage? Get(Sprite sprite, Vector2 pixels)
+    /// <summary>The pixels of all the bitmaps that it has ever been given.</summary>
+    public long PixelsMade { get; private set; }
+
+    public SKImage? Get(Sprite sprite, Vector2 pixels, bool onlyIfKept = false)
     {
         pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
@@ -23,7 +26,7 @@ internal sealed class RasterCache : IDisposable
         }
 
         var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
-        return TryGet(key, out var image) ? image : Keep(key, sprite.Rasterise(key.Width, key.Height));
+        return TryGet(key, out var image) || onlyIfKept ? image : Keep(key, sprite.Rasterise(key.Width, key.Height));
     }
 
     public bool TryGet(RasterKey key, out SKImage? image)
@@ -39,6 +42,7 @@ internal sealed class RasterCache : IDisposable
     {
         Trim();
         entries.Add(key, new Entry(image) { LastUse = ++uses });
+        PixelsMade += key.Width * key.Height;
         bytes += 4L * key.Width * key.Height;
         return image;
     }

@@ -28,9 +28,13 @@ internal static class LeakBench
                 Round.Walk(game, Round.Ways[walks % Round.Ways.Length], () => game.Draw(easel.Canvas));
             }
 
+            // These grow by design, and only under the driver.
+            game.LogLines.Clear();
+            game.Machine.Events.Clear();
+            game.Server.Requests.Clear();
             var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
             var held = HeldBy(game.Stage);
-            return (heap, held.Count(item => item is Coroutine or Tween), held.Sum(item => item.GetType().DeclaringType == typeof(SignalBase<>) ? 1 : 0));
+            return (heap, held.Count(item => item is Coroutine or Tween), held.Count(item => item.GetType().DeclaringType == typeof(SignalBase<>)));
         }
     }
 
