@@ -6,7 +6,7 @@ internal readonly record struct RasterKey(object Source, int Width, int Height, 
 /// <summary>Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 96 << 20;
+    private const long Budget = 72 << 20;
     private const int LongestSide = 6144;
 
     private readonly Dictionary<RasterKey, Entry> entries = [];

@@ -20,11 +20,12 @@ internal static class ScrollBench
     {
         var game = Easel.StartGame(me =>
         {
-            int[] types = [.. me.Barracks.Reserve.Select(card => card.TypeId).Distinct().Take(Few)];
+            // The reserve sorts its cards, so only copies of one put the same on screen in both lists. This is the rare one that leads it.
+            var type = me.Barracks.Reserve.MaxBy(card => me.Content.Cards[card.TypeId].Rarity)!.TypeId;
             me.Barracks.Reserve.ToList().ForEach(me.Barracks.Remove);
             for (var i = 0; i < count; i++)
             {
-                me.Barracks.Add(types[i % types.Length], level: 1 + i % 10);
+                me.Barracks.Add(type, level: 1 + i % 10);
             }
         });
 

@@ -10,11 +10,13 @@ public sealed partial class SummoneScene
     public SummonInfoPanelUI InfoPanel = null!;
     public Node SummonsContent = null!, SummonsFullPanel = null!;
 
-    private Node beam = null!, invitation = null!;
+    private Node dimmedBackground = null!, beam = null!, invitation = null!;
     private ParticleEmitter flare = null!;
 
     protected override Node WorldLayout() => Kit.Stack(
         Kit.Background("Summon/stones").As(out Background),
+        // Fading a dimmed copy in looks the same as changing the tint, which would colour the whole screen anew on every frame.
+        Kit.Background("Summon/stones").Tinted(Dimmed).Faded(0).As(out dimmedBackground),
         Kit.Picture("Summon/beam").Size(1200, 1300).Pivot(new Vector2(0.5f, 0.85f)).At(Ring.X, Ring.Y).Faded(0).As(out beam),
         Effect(Particles.Embers with { Prewarm = false, Rate = 40, Speed = new(120, 340), Color = Theme.Rune, EndColor = Theme.Blue }, 1000, 200),
         Effect(Particles.Sparkle with { Prewarm = false, Rate = 14, Color = Theme.Rune }, 1200, 420),

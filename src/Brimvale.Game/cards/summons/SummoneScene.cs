@@ -57,8 +57,8 @@ public sealed partial class SummoneScene : BaseScene
     public void ActivateEffects(bool enabled)
     {
         panelCanvasGroup.Active = InfoPanel.Active = !enabled;
-        Background.KillTweens();
-        Background.ColorTo(enabled ? Dimmed : Theme.White, 1);
+        dimmedBackground.KillTweens();
+        dimmedBackground.FadeTo(enabled ? 1 : 0, 1);
         beam.KillTweens();
         beam.FadeTo(enabled ? 1 : 0, 0.4f);
         if (enabled)
