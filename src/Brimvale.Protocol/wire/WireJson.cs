@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -42,7 +43,8 @@ public static class WireJson
             throw new JsonException("The text is too long.");
         }
 
-        var value = JsonSerializer.Deserialize(json.AsSpan().TrimStart('\uFEFF'), type, Reading);
+        // Given characters, the serializer would leave a pooled buffer of up to a megabyte on every thread that has read an answer.
+        var value = JsonSerializer.Deserialize(Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')), type, Reading);
         if (value is BaseResponse answer && !bool.TryParse(answer.Success, out _))
         {
             throw new JsonException("\"Success\" is neither \"true\" nor \"false\".");

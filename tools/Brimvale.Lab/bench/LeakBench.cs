@@ -32,6 +32,7 @@ internal static class LeakBench
             game.LogLines.Clear();
             game.Machine.Events.Clear();
             game.Server.Requests.Clear();
+            game.Server.Faults.Clear();
             var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
             var held = HeldBy(game.Stage);
             return (heap, held.Count(item => item is Coroutine or Tween), held.Count(item => item.GetType().DeclaringType == typeof(SignalBase<>)));
