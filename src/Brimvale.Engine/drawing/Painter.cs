@@ -19,8 +19,8 @@ public struct PaintState
 /// <summary>The canvas of the frame being drawn, with a shared paint so that drawing allocates nothing.</summary>
 public sealed class Painter : IDisposable
 {
-    private const float Faint = 0.75f;
-    private const int NewPixelsPerFrame = 250_000;
+    private const float Faint = 0.75f, MostEnlargement = 1.3f;
+    private const int NewPixelsPerFrame = 250_000, MostKeptPixels = 1 << 22;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -33,6 +33,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly TurnedCopier turned = new();
+    private bool inMemory;
     private long lastFrame = -2;
     private long pixelLimit;
 
@@ -43,9 +44,6 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
 
     internal RasterCache Rasters { get; } = new();
-
-    /// <summary>Whether the processor draws, for which copying a bitmap is many times cheaper than any shading.</summary>
-    internal bool InMemory { get; private set; }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -83,7 +81,7 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (InMemory && steadyTint is { } tint && with.ColorFilter is { } filter)
+        if (inMemory && steadyTint is { } tint && with.ColorFilter is { } filter)
         {
             var key = new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade);
             image = (Rasters.TryGet(key, out var coloured) ? coloured : Rasters.Keep(key, Filtered(image, filter)))!;
@@ -102,19 +100,61 @@ public sealed class Painter : IDisposable
         Rasters.Dispose();
     }
 
-    /// <summary>A bitmap of what is drawn on a new canvas with this painter, at full opacity.</summary>
-    internal SKImage Record<T>(int width, int height, T subject, Action<T, Painter> draw)
+    /// <summary>Copies a subject from a kept bitmap, or answers false where drawing it directly is cheaper or sharper.</summary>
+    /// <param name="look">Equal for all subjects that are drawn alike at one size and colour.</param>
+    /// <param name="covered">What the subject draws on.</param>
+    /// <param name="color">The subject's colour.</param>
+    /// <param name="mayKeep">Whether a bitmap is made when there is none yet.</param>
+    /// <param name="subject">What is drawn.</param>
+    /// <param name="draw">Draws it directly, in a colour.</param>
+    internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, T subject, Action<T, Painter, SKColor> draw)
     {
-        using var surface = Blank(width, height);
-        var (canvas, state) = (Canvas, State);
-        (Canvas, State.Alpha) = (surface.Canvas, 1);
-        draw(subject, this);
-        (Canvas, State) = (canvas, state);
-        return surface.Snapshot();
+        var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
+        var size = new SKSizeI((int)(covered.Width * state.Resolution + 0.5f), (int)(covered.Height * state.Resolution + 0.5f));
+        var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
+        if (!inMemory || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
+            || new Vector2(matrix.ScaleY, matrix.SkewX).Length() > state.Resolution * MostEnlargement)
+        {
+            return false;
+        }
+
+        if (!Rasters.TryGet(key, out var image) && mayKeep)
+        {
+            using var surface = Blank(size.Width, size.Height);
+            (Canvas, State.Alpha) = (surface.Canvas, 1);
+            Canvas.Scale(size.Width / covered.Width, size.Height / covered.Height);
+            Canvas.Translate(-covered.Left, -covered.Top);
+            draw(subject, this, key.Tint);
+            (Canvas, State) = (canvas, state);
+            image = Rasters.Keep(key, surface.Snapshot());
+        }
+
+        if (image != null)
+        {
+            Fill(color).ColorFilter = null;
+            Draw(image, covered, paint, snapsFrom: 0);
+        }
+
+        return image != null;
+    }
+
+    internal void Begin(SKCanvas canvas, float resolution, long frame)
+    {
+        (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
+
+        // A frame that is drawn on its own has no next one to leave anything to.
+        pixelLimit = frame == lastFrame + 1 ? Rasters.PixelsMade + NewPixelsPerFrame : long.MaxValue;
+        lastFrame = frame;
+    }
+
+    internal void Clip(SKRect box, float radius)
+    {
+        mask.SetRect(box, radius, radius);
+        Canvas.ClipRoundRect(mask, antialias: radius > 0);
     }
 
     /// <summary>Draws a bitmap. One of more pixels than <paramref name="snapsFrom"/> may be moved to the nearest whole pixel.</summary>
-    internal void Draw(SKImage image, SKRect into, SKPaint with, int snapsFrom)
+    private void Draw(SKImage image, SKRect into, SKPaint with, int snapsFrom)
     {
         with.IsAntialias = false;
         var matrix = Canvas.TotalMatrix;
@@ -128,7 +168,7 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, with);
             Canvas.SetMatrix(matrix);
         }
-        else if (InMemory && (matrix.SkewX != 0 || matrix.SkewY != 0) && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null }
+        else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0) && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null }
             && turned.TryDraw(Canvas, image, matrix.PreConcat(placing), with))
         {
             return;
@@ -147,21 +187,6 @@ public sealed class Painter : IDisposable
         }
     }
 
-    internal void Begin(SKCanvas canvas, float resolution, long frame)
-    {
-        (Canvas, State, InMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
-
-        // A frame that is drawn on its own has no next one to leave anything to.
-        pixelLimit = frame == lastFrame + 1 ? Rasters.PixelsMade + NewPixelsPerFrame : long.MaxValue;
-        lastFrame = frame;
-    }
-
-    internal void Clip(SKRect box, float radius)
-    {
-        mask.SetRect(box, radius, radius);
-        Canvas.ClipRoundRect(mask, antialias: radius > 0);
-    }
-
     private static SKSurface Blank(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
@@ -175,5 +200,5 @@ public sealed class Painter : IDisposable
 
     // Without a graphics card, a picture that is turned, tinted or added costs four times as much for each pixel, clear or not.
     private bool IsCostly(SKMatrix matrix, SKPaint with) =>
-        (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && InMemory;
+        (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && inMemory;
 }

@@ -10,7 +10,7 @@ namespace Brimvale.Engine;
 /// </summary>
 internal sealed unsafe class TurnedCopier : IDisposable
 {
-    private const int BandWidth = 1024, BandHeight = 32, Lanes = 8;
+    private const int BandWidth = 784, BandHeight = 32, Lanes = 8;
 
     // Places in the bitmap are fixed-point numbers with sixteen bits of fraction.
     private const float One = 1 << 16;
@@ -63,13 +63,16 @@ internal sealed unsafe class TurnedCopier : IDisposable
         var stride = source.RowBytes / 4;
         var (lastX, lastY) = (Vector256.Create((uint)source.Width - 1), Vector256.Create((uint)source.Height - 1));
         var (stepX, stepY) = (Vector256.Create((int)(toSource.ScaleX * One)), Vector256.Create((int)(toSource.SkewY * One)));
-        for (var row = 0; row < area.Height; row++, into += BandWidth)
+        var (downX, downY) = (Vector256.Create((int)(toSource.SkewX * One)), Vector256.Create((int)(toSource.ScaleY * One)));
+
+        // Going down narrow columns keeps to a small patch of the bitmap; a whole row would cross it and miss the cache at every step.
+        for (var column = 0; column < area.Width; column += Lanes)
         {
-            var (across, down) = (area.Left + 0.5f, area.Top + row + 0.5f);
+            var (across, down) = (area.Left + column + 0.5f, area.Top + 0.5f);
             var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX - 0.5f) * One));
             var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY - 0.5f) * One));
             (x, y) = (x + stepX * Vector256<int>.Indices, y + stepY * Vector256<int>.Indices);
-            for (var i = 0; i < area.Width; i += Lanes, x += stepX * Lanes, y += stepY * Lanes)
+            for (int row = 0, rows = area.Height; row < rows; row++, x += downX, y += downY)
             {
                 // A pixel whose four neighbours are not all in the bitmap is clear, and reads the first pixel instead of foreign memory.
                 var inside = (Vector256.LessThan((x >> 16).AsUInt32(), lastX) & Vector256.LessThan((y >> 16).AsUInt32(), lastY)).AsInt32();
@@ -80,7 +83,7 @@ internal sealed unsafe class TurnedCopier : IDisposable
                     colours = Mix(MixNeighbours(from, index, x), MixNeighbours(from + stride, index, x), y) & inside;
                 }
 
-                colours.Store(into + i);
+                colours.Store(into + row * BandWidth + column);
             }
         }
     }

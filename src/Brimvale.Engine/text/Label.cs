@@ -8,6 +8,7 @@ public class Label(string text = "") : Graphic
     private TextLayout? layout;
     private (SKTextBlob Blob, SKColor? Color)[]? blobs;
     private float shownSize;
+    private SKMatrix? lastShape;
 
     /// <summary>The text.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -75,19 +76,33 @@ public class Label(string text = "") : Graphic
             blobs = Shaped.Build(lines, shownSize, SKRect.Create(Padding.Left, Padding.Top, room.X, room.Y), TextAlign, glyphs);
         }
 
-        foreach (var (blob, color) in blobs)
-        {
-            if (Outline.Alpha > 0)
-            {
-                painter.Canvas.DrawText(blob, 0, 0, painter.Stroke(Outline.WithAlpha((byte)(Outline.Alpha * Color.Alpha / 255)), shownSize / 6));
-            }
+        var shape = painter.Canvas.TotalMatrix with { TransX = 0, TransY = 0 };
+        var morphing = lastShape != null && lastShape != shape;
+        lastShape = shape;
 
-            painter.Canvas.DrawText(blob, 0, 0, painter.Fill(color ?? Color));
+        // Letters are rasterised anew for every scale and angle, so while those change, a bitmap of the whole text stands in.
+        var covered = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), shownSize / 2, shownSize / 2);
+        if (!morphing || Revealed < 1 || !painter.TryDrawKept(blobs, covered, Color, mayKeep: true, this, static (it, on, color) => it.DrawLetters(on, color)))
+        {
+            DrawLetters(painter, Color);
         }
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy() => DropBlobs();
+
+    private void DrawLetters(Painter painter, SKColor ink)
+    {
+        foreach (var (blob, color) in blobs!)
+        {
+            if (Outline.Alpha > 0)
+            {
+                painter.Canvas.DrawText(blob, 0, 0, painter.Stroke(Outline.WithAlpha((byte)(Outline.Alpha * ink.Alpha / 255)), shownSize / 6));
+            }
+
+            painter.Canvas.DrawText(blob, 0, 0, painter.Fill(color ?? ink));
+        }
+    }
 
     private (List<TextLine> Lines, float Size) Fit(Vector2 room)
     {

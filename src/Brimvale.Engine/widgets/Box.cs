@@ -25,14 +25,12 @@ public sealed record BoxStyle(
 /// <summary>A drawn panel that stacks its children.</summary>
 public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
 {
-    private const int MostKeptPixels = 1 << 22;
-
     private static readonly Gradient ShadowColor = new SKColor(4, 8, 16, 140);
 
     private (SKColor, SKColorFilter?) tint;
     private (Vector2 Size, BoxStyle? Style, SKPath? Path) pointed;
     private (float Height, Gradient? Source, SKShader? Shader) fill, border;
-    private RasterKey? lastLook;
+    private (BoxStyle, Vector2, SKColor)? lastLook;
 
     /// <summary>How it looks.</summary>
     public BoxStyle Style { get; set; } = style;
@@ -46,39 +44,17 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
             return;
         }
 
-        if (Bitmap(painter, covered.Size) is not { } bitmap)
+        // A box that is growing or changing colour would leave a bitmap behind for every frame.
+        var look = (Style, Size, Color.WithAlpha(255));
+        var steady = lastLook == null || lastLook == look;
+        lastLook = look;
+
+        // Gradients and smooth rims are most of an interface's cost without a graphics card, so boxes that look alike share a bitmap.
+        if (Style is { Fill.Shader: null, Border: null, Radius: 0, Gloss: 0, Pointed: false }
+            || !painter.TryDrawKept(Style, covered, Color, steady, this, static (box, on, color) => box.DrawShapes(on, color)))
         {
             DrawShapes(painter, Color);
-            return;
         }
-
-        var paint = painter.Fill(Color);
-        paint.ColorFilter = null;
-        painter.Draw(bitmap, covered, paint, snapsFrom: 0);
-    }
-
-    // Gradients and smooth rims are most of an interface's cost without a graphics card, so boxes that look alike share a bitmap.
-    private SKImage? Bitmap(Painter painter, SKSize size)
-    {
-        var resolution = painter.State.Resolution;
-        var look = new RasterKey(Style, (int)MathF.Round(size.Width * resolution), (int)MathF.Round(size.Height * resolution),
-            Color.WithAlpha(255), painter.State.Shade);
-        var (steady, matrix) = (lastLook == null || lastLook == look, painter.Canvas.TotalMatrix);
-        lastLook = look;
-        var isFlat = Style is { Fill.Shader: null, Border: null, Radius: 0, Gloss: 0, Pointed: false };
-        if (!painter.InMemory || isFlat || (long)look.Width * look.Height is 0 or > MostKeptPixels
-            || matrix.SkewX != 0 || Math.Max(matrix.ScaleX, matrix.ScaleY) > resolution * 1.3f)
-        {
-            return null;
-        }
-
-        // A box that is growing or changing colour would leave a bitmap behind for every frame.
-        return painter.Rasters.TryGet(look, out var bitmap) || !steady ? bitmap
-            : painter.Rasters.Keep(look, painter.Record(look.Width, look.Height, (Box: this, look, size), static (it, painter) =>
-            {
-                painter.Canvas.Scale(it.look.Width / it.size.Width, it.look.Height / it.size.Height);
-                it.Box.DrawShapes(painter, it.look.Tint);
-            }));
     }
 
     private void DrawShapes(Painter painter, SKColor color)
