@@ -15,8 +15,10 @@ public sealed partial class Driver : IDisposable
     public const float FrameSeconds = 1 / 60f;
 
     private static readonly TimeSpan TransferLimit = TimeSpan.FromSeconds(60);
-    private static readonly AssetPack BuiltIn = new("built-in", ArtFolder.BuiltIn.Names, name => System.Text.Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(name)));
-    private static readonly Dictionary<string, Dictionary<string, string>> Texts = Translations.ReadTables(Path.Combine(AppContext.BaseDirectory, "assets", "text"));
+    private static readonly AssetPack BuiltIn =
+        new("built-in", ArtFolder.BuiltIn.Names, name => System.Text.Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(name)));
+    private static readonly Dictionary<string, Dictionary<string, string>> Texts =
+        Translations.ReadTables(Path.Combine(AppContext.BaseDirectory, "assets", "text"));
 
     private readonly Queue<Exception> faults = new();
     private Stage stage = null!;
@@ -103,7 +105,8 @@ public sealed partial class Driver : IDisposable
         for (int quiet = 0, frames = 0; quiet < QuietFrames && frames < MostFrames; frames++)
         {
             Frames();
-            var busy = stage.Scenes.IsLoading || (WaitsForTransfers && stage.PendingWork.Count > HeldAnswers()) || stage.Scenes.Top is BaseScene { isPopupOpeningNow: true };
+            var busy = stage.Scenes.IsLoading || (WaitsForTransfers && stage.PendingWork.Count > HeldAnswers())
+                || stage.Scenes.Top is BaseScene { isPopupOpeningNow: true };
             quiet = busy ? 0 : quiet + 1;
         }
 

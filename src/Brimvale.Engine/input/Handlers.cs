@@ -33,6 +33,9 @@ public interface IDragHandler
     /// <summary>Whether it wants a drag that began in this direction; if not, the next handler above is asked.</summary>
     bool WantsDrag(Vector2 direction) => true;
 
+    /// <summary>Whether it is still moving fast after a fling. A press then only stops it, and clicks nothing.</summary>
+    bool IsGliding => false;
+
     /// <summary>The drag began.</summary>
     void OnBeginDrag(Input input) { }
 

@@ -181,7 +181,7 @@ public sealed class Input
 
         (IsDown, WentDown, PressPosition, pressed) = (true, true, Position, NodeAt(Position));
         Focus = Handler<IKeyboardHandler>(pressed);
-        clickHandler = Handler<IClickHandler>(pressed);
+        clickHandler = Handlers<IDragHandler>(pressed).Any(static it => it.IsGliding) ? null : Handler<IClickHandler>(pressed);
         (pressHandler = Handler<IPressHandler>(pressed))?.OnPointerDown(this);
     }
 

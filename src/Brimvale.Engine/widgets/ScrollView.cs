@@ -8,6 +8,7 @@ public enum Axes { Horizontal = 1, Vertical = 2, Both = 3 }
 public class ScrollView : Node, IDragHandler, IWheelHandler
 {
     private const float Friction = 4;
+    private const float GlidingSpeed = 500;
     private const float WheelStep = 220;
     private const float ThumbWidth = 8;
 
@@ -93,6 +94,8 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
     /// <summary>Scrolls to the bottom or the right end.</summary>
     public void ScrollToEnd(float seconds = 0) => ScrollTo(new Vector2(float.MaxValue), seconds);
 
+    bool IDragHandler.IsGliding => velocity.Length() > GlidingSpeed;
+
     bool IDragHandler.WantsDrag(Vector2 direction) =>
         Range != default && (free == Vector2.One || Math.Abs(direction.Y) > Math.Abs(direction.X) == free.Y > 0);
 
@@ -127,8 +130,9 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
         }
         else if (velocity.LengthSquared() > 100 && !Stage.Input.WentDown)
         {
+            var before = Offset;
             Move(Offset + velocity * seconds);
-            velocity *= MathF.Exp(-Friction * seconds);
+            velocity *= Offset == before ? 0 : MathF.Exp(-Friction * seconds);
         }
         else
         {

@@ -77,6 +77,21 @@ public sealed class PointerTests : EngineTest
         Expect("row9 row3");
     }
 
+    [Fact]
+    public void A_tap_on_a_gliding_list_only_stops_it()
+    {
+        var list = Show(new ScrollView(new Button(Noting("row")).Height(50_000)).Size(600, 1000).Pin(Anchor.TopLeft));
+        Swipe(new(300, 900), new(300, 750), new(300, 600));
+        Swipe(new Vector2(300, 500));
+        var stoppedAt = list.Offset;
+        Seconds(1);
+        Assert.Equal(stoppedAt, list.Offset);
+        Expect("");
+
+        Swipe(new Vector2(300, 500));
+        Expect("row");
+    }
+
     private sealed class Draggable(Action<string> note) : Component, IDragHandler
     {
         public void OnBeginDrag(Input input) => note("begin");

@@ -15,8 +15,9 @@ public sealed partial class PopupVS
                     Kit.Row(Kit.Divider().Grow(), Kit.Picture("Battle/versus").Size(190), Kit.Divider().Grow()),
                     Kit.Row(
                         Kit.Slot(170, new Image().Clipped(18).As(out PlayerAvatar)),
-                        Kit.Column(14, Kit.Heading().Left().As(out PlayerName), Kit.Row(ArmyParts.Figure("sword", out PlayerAttack), ArmyParts.Figure("heart", out PlayerLife)))
-                            .Grow(),
+                        Kit.Column(14,
+                            Kit.Heading().Left().As(out PlayerName),
+                            Kit.Row(ArmyParts.Figure("sword", out PlayerAttack), ArmyParts.Figure("heart", out PlayerLife))).Grow(),
                         Kit.Knob("info", SwitchToInfo, 120),
                         Kit.Knob("quill", null, 120).As(out editArmyButton)),
                     new EditArmy(preview: true).As(out editArmy)).As(out MainScreen),
