@@ -32,7 +32,7 @@ public sealed class Painter : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
-    private readonly TurnedCopier turned = new();
+    private readonly Resampler resampler = new();
     private bool inMemory;
     private long lastFrame = -2;
     private long pixelLimit;
@@ -96,7 +96,7 @@ public sealed class Painter : IDisposable
     {
         paint.Dispose();
         mask.Dispose();
-        turned.Dispose();
+        resampler.Dispose();
         Rasters.Dispose();
     }
 
@@ -168,8 +168,8 @@ public sealed class Painter : IDisposable
             Canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, with);
             Canvas.SetMatrix(matrix);
         }
-        else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0) && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null }
-            && turned.TryDraw(Canvas, image, matrix.PreConcat(placing), with))
+        else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
+            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, matrix.PreConcat(placing), with))
         {
             return;
         }

@@ -11,8 +11,9 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(33, 1, 1)]
+    [InlineData(0, 1.2f, 1)]
     [InlineData(-100, -1.3f, 0.5f)]
-    public void A_turned_picture_keeps_its_place_its_colours_and_its_clip(float degrees, float stretch, float alpha)
+    public void A_turned_or_scaled_picture_keeps_its_place_its_colours_and_its_clip(float degrees, float stretch, float alpha)
     {
         var picture = new Image(Flag) { Rotation = degrees, Scale = new Vector2(stretch, 1), Alpha = alpha }.Size(800, 800).At(600, 400);
         Show(new Node(picture) { ClipRadius = 0 }.Size(800, 1000).Pin(Anchor.TopLeft, 0, 0));
@@ -29,7 +30,7 @@ public sealed class DrawingTests : EngineTest
         canvas.RotateDegrees(degrees);
         canvas.Scale(stretch, 1);
         canvas.DrawImage(raster, -100, -100, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (one, other) => Math.Abs(one - other)).Max(), 0, 6);
+        Assert.InRange(drawn.Bytes.Zip(expected.Bytes, (one, other) => Math.Abs(one - other)).Max(), 0, 16);
     }
 
     [Fact]

@@ -5,15 +5,16 @@ using System.Runtime.Intrinsics.X86;
 namespace Brimvale.Engine;
 
 /// <summary>
-/// Draws a turned bitmap without a graphics card, at a fraction of what Skia's general shading costs. It filters a band of rows
+/// Draws a turned or scaled bitmap without a graphics card, at a fraction of what it costs Skia. It filters a band of rows
 /// at a time, eight pixels at once, and leaves the clip and the blending to a plain copy of that band.
 /// </summary>
-internal sealed unsafe class TurnedCopier : IDisposable
+internal sealed unsafe class Resampler : IDisposable
 {
     private const int BandWidth = 784, BandHeight = 32, Lanes = 8;
 
     // Places in the bitmap are fixed-point numbers with sixteen bits of fraction.
     private const float One = 1 << 16;
+    private const int LongestSide = 1 << 13;
 
     private (SKBitmap Pixels, SKImage Image)? band;
 
@@ -21,7 +22,7 @@ internal sealed unsafe class TurnedCopier : IDisposable
     public bool TryDraw(SKCanvas canvas, SKImage image, SKMatrix toDevice, SKPaint paint)
     {
         using var source = Avx2.IsSupported ? image.PeekPixels() : null;
-        if (source is not { BytesPerPixel: 4, Width: > 1, Height: > 1 } || !toDevice.TryInvert(out var toSource))
+        if (source is not { BytesPerPixel: 4, Width: > 1 and <= LongestSide, Height: > 1 and <= LongestSide } || !toDevice.TryInvert(out var toSource))
         {
             return false;
         }
@@ -61,7 +62,8 @@ internal sealed unsafe class TurnedCopier : IDisposable
     {
         var from = (int*)source.GetPixels();
         var stride = source.RowBytes / 4;
-        var (lastX, lastY) = (Vector256.Create((uint)source.Width - 1), Vector256.Create((uint)source.Height - 1));
+        var (width, height, half) = (Vector256.Create(source.Width << 16), Vector256.Create(source.Height << 16), Vector256.Create(1 << 15));
+        var (lastX, lastY) = (width - half - half - Vector256<int>.One, height - half - half - Vector256<int>.One);
         var (stepX, stepY) = (Vector256.Create((int)(toSource.ScaleX * One)), Vector256.Create((int)(toSource.SkewY * One)));
         var (downX, downY) = (Vector256.Create((int)(toSource.SkewX * One)), Vector256.Create((int)(toSource.ScaleY * One)));
 
@@ -69,18 +71,20 @@ internal sealed unsafe class TurnedCopier : IDisposable
         for (var column = 0; column < area.Width; column += Lanes)
         {
             var (across, down) = (area.Left + column + 0.5f, area.Top + 0.5f);
-            var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX - 0.5f) * One));
-            var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY - 0.5f) * One));
+            var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX) * One));
+            var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY) * One));
             (x, y) = (x + stepX * Vector256<int>.Indices, y + stepY * Vector256<int>.Indices);
             for (int row = 0, rows = area.Height; row < rows; row++, x += downX, y += downY)
             {
-                // A pixel whose four neighbours are not all in the bitmap is clear, and reads the first pixel instead of foreign memory.
-                var inside = (Vector256.LessThan((x >> 16).AsUInt32(), lastX) & Vector256.LessThan((y >> 16).AsUInt32(), lastY)).AsInt32();
+                var inside = (Vector256.LessThan(x.AsUInt32(), width.AsUInt32()) & Vector256.LessThan(y.AsUInt32(), height.AsUInt32())).AsInt32();
                 var colours = Vector256<int>.Zero;
                 if (inside != Vector256<int>.Zero)
                 {
-                    var index = ((y >> 16) * stride + (x >> 16)) & inside;
-                    colours = Mix(MixNeighbours(from, index, x), MixNeighbours(from + stride, index, x), y) & inside;
+                    // Clamped, a place has all four of its neighbours in the bitmap, so no foreign memory is read.
+                    var left = Vector256.Clamp(x - half, Vector256<int>.Zero, lastX);
+                    var top = Vector256.Clamp(y - half, Vector256<int>.Zero, lastY);
+                    var index = (top >> 16) * stride + (left >> 16);
+                    colours = Mix(MixNeighbours(from, index, left), MixNeighbours(from + stride, index, left), top) & inside;
                 }
 
                 colours.Store(into + row * BandWidth + column);
@@ -93,11 +97,13 @@ internal sealed unsafe class TurnedCopier : IDisposable
     private static Vector256<int> MixNeighbours(int* pixels, Vector256<int> index, Vector256<int> place)
     {
         // Pairs are fetched in the order that sorting them into left and right ones, which works on each half apart, undoes.
-        index = Avx2.Permute4x64(index.AsInt64(), 0b11_01_10_00).AsInt32();
-        var first = Avx2.GatherVector256((long*)pixels, index.GetLower(), 4).AsSingle();
-        var second = Avx2.GatherVector256((long*)pixels, index.GetUpper(), 4).AsSingle();
+        var first = Vector256.Create(Pair(pixels, index[0]), Pair(pixels, index[1]), Pair(pixels, index[4]), Pair(pixels, index[5])).AsSingle();
+        var second = Vector256.Create(Pair(pixels, index[2]), Pair(pixels, index[3]), Pair(pixels, index[6]), Pair(pixels, index[7])).AsSingle();
         return Mix(Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32(), place);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Pair(int* pixels, int index) => *(long*)(pixels + (uint)index);
 
     /// <summary>Mixes colours by the fraction of a place, two channels at a time.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
