@@ -47,7 +47,10 @@ public class ConfigurationTests : ModelFixture
     public void A_repeated_gem_lot_takes_the_place_of_the_earlier_one()
     {
         foreach (var (id, bonus) in new[] { ("small", 1), ("large", 2), ("small", 3) })
+        {
             Config.AddGemsLot(new() { PurchaseID = id, BonusCount = bonus });
+        }
+
         Assert.Equal([3, 2], Config.GemsLots.Select(lot => lot.bonusCount));
     }
 }

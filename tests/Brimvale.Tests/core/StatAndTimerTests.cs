@@ -26,7 +26,9 @@ public class StatAndTimerTests : ModelFixture
         stat.AddModifier(new Modifier(0, Modifier.PERMANENT));
         stat.AddModifier(new Modifier(3, 2));
         for (var turn = 0; turn < 3; turn++)
+        {
             stat.OnEndTurn();
+        }
 
         Assert.Equal([(100, 90), (5, 5), (5, 8), (8, 5)], heard);
         Assert.True(Assert.Single(stat.modifiers).IsPermanent);
@@ -40,7 +42,9 @@ public class StatAndTimerTests : ModelFixture
         var second = new TimerRuntime(2, "t");
 
         for (var tick = 0; tick < 4; tick++)
+        {
             TimerRegistry.Instance.Tick();
+        }
 
         Assert.Equal([(2, 1), (1, 0)], heard);
         Assert.Equal(100, first.TimeRemain);

@@ -29,7 +29,10 @@ public sealed class AnswerHandlingTests : IDisposable
         Assert.Equal(7, game.Player.namedStats.ValueOf("PROBE"));
         Assert.Equal(shown, (game.TopPopup as PopupOneButton)?.Message.PlainText);
         if (shown != null)
+        {
             game.Tap("OK").Reaches("City");
+        }
+
         Assert.Equal(leaves, scene.IsDestroyed);
     }
 

@@ -65,7 +65,10 @@ public class ChatLinkTests
         using var reader = new StreamReader(client.GetStream());
         var sent = new HashSet<string?>();
         while (sent.Count < 3)
+        {
             sent.Add(reader.ReadLine());
+        }
+
         Assert.Contains($$"""{"Action":"LOGIN","deviceID":"{{DeviceIdentity.Id}}","email":"","passHash":"","playerID":"{{game.PlayerId}}"}""", sent);
         Assert.Contains("""{"Action":"PING"}""", sent);
         Assert.Contains("""{"Action":"SHOW_CHANNELS"}""", sent);

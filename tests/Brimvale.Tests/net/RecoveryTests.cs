@@ -77,7 +77,9 @@ public class RecoveryTests
                     using var response = WireClient.PostText(settings, endpoint, body);
                     Assert.True(WireJson.Read<EmptyResponse>(WireClient.TextOf(response))!.Succeeded);
                     if (++granted == 20)
+                    {
                         underWay.SetResult();
+                    }
                 }
             }, stop);
 

@@ -43,9 +43,14 @@ public class RequestTests
         using var game = Driver.Start(Account.Beginner);
         var before = game.Player.SessionId;
         if (expired)
+        {
             game.Server.ExpireLogins();
+        }
         else
+        {
             game.Server.Faults.Status("api/GetPlayer", 503);
+        }
+
         var heard = new List<bool>();
         IOManager.Instance.UpdatePlayerState(heard.Add);
 
@@ -95,7 +100,10 @@ public class RequestTests
         Pause(9).ParallelCoroutinesGroup(doomed, "loads");
         owner.StartRoutine(CoroutineExtension.RunGroup([Pause(1), Pause(2, fails: true)], owner, "loads", ended => done = ended));
         for (var second = 0; second < 4; second++)
+        {
             stage.Step(1);
+        }
+
         Assert.False(done);
 
         doomed.Destroy();
@@ -106,7 +114,9 @@ public class RequestTests
         {
             yield return Wait.Seconds(seconds);
             if (fails)
+            {
                 throw new InvalidOperationException();
+            }
         }
     }
 }

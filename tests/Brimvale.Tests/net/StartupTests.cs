@@ -91,9 +91,14 @@ public class StartupTests
     {
         using var game = Driver.Start(Account.Beginner);
         if (answer == null)
+        {
             game.Server.Faults.Status(name, 500);
+        }
         else
+        {
             game.Server.Faults.Answer(name, answer);
+        }
+
         game.Server.Requests.Clear();
 
         game.Restart(toCity: false).Wait(3).Sees(IOManager.CannotConnect);
@@ -195,7 +200,10 @@ public class StartupTests
         var results = new List<bool>();
         GameController.Instance.ShowRewardedVideo(results.Add);
         if (skip)
+        {
             game.Tap("Skip");
+        }
+
         game.Wait(VideoClip.Seconds + 1);
         Assert.Equal([!skip], results);
         Assert.Empty(game.All<VideoClip>());

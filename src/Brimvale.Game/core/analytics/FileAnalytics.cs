@@ -7,7 +7,10 @@ public class FileAnalytics(string path) : IAnalytics
     {
         var line = new JsonObject { ["event"] = name };
         if (values is not null)
+        {
             line["values"] = values.DeepClone();
+        }
+
         Append(line);
     }
 

@@ -62,7 +62,10 @@ public class Army
     {
         var squad = ArmySquads.Find(squad => squad.squadNumber == squadNumber);
         if (squad?.squadMembers.Count >= Player.config.maxSizeOfSquad || CardTypeIDs.Contains(card.CardTypeId))
+        {
             return false;
+        }
+
         ManaCostStat.baseValue += card.ManaCost;
         return true;
     }

@@ -24,9 +24,13 @@ public class CardRuntime
         foreach (var sent in card.Stats.Values)
         {
             if (namedStats.TryGetValue(sent.type, out var held))
+            {
                 held.Assign(sent);
+            }
             else
+            {
                 namedStats.Add(sent.type, new Stat(sent));
+            }
         }
 
         AddRankStats(card.Path, card.Evolution);
@@ -38,7 +42,9 @@ public class CardRuntime
     {
         AddTypeStats(CardType.FirstEvolution?.Tier ?? 1, StatLimit);
         foreach (var (name, stat) in copy.namedStats)
+        {
             namedStats.Add(name, stat);
+        }
     }
 
     private CardRuntime(CardType type)
@@ -46,7 +52,9 @@ public class CardRuntime
         CardType = type;
         var item = Player.config.resouceTypes.Find(item => item.ResourceType == ResourceType.CARD && item.CardTypeID == type.CardTypeId);
         if (item is not null)
+        {
             source = new ResourceRuntime(item.Type, 1, 0, int.MaxValue, true);
+        }
     }
 
     /// <summary>The card's unique id; 0 for a card that nobody owns.</summary>

@@ -62,7 +62,10 @@ public sealed class SquadRuntime : IDisposable
         foreach (var card in data.Cards)
         {
             if ((Player.instance.cardsInReserv.Find(owned => owned.Id == card.ID) ?? CardRuntime.TryCreate(card)) is not { } member)
+            {
                 continue;
+            }
+
             squadMembers.Add(member);
             Watch(member, "ATTACK");
             Watch(member, "HEALTH");
@@ -122,11 +125,15 @@ public sealed class SquadRuntime : IDisposable
         foreach (var effect in state)
         {
             if (!effects.Exists(held => held.Matches(effect)))
+            {
                 onKeywordAdded.Raise(new RuntimeEffect(effect));
+            }
         }
 
         foreach (var gone in effects.FindAll(held => !state.Exists(held.Matches)))
+        {
             onKeywordRemoved.Raise(gone);
+        }
     }
 
     /// <summary>Sets the members' speeds from a battle state; without a list they stay as they are.</summary>
@@ -134,21 +141,29 @@ public sealed class SquadRuntime : IDisposable
     {
         IEnumerable<CardRuntime?> members = _lineUp ?? squadMembers.AsEnumerable<CardRuntime?>();
         foreach (var (member, chance) in members.Zip(chances ?? []))
+        {
             member?.SpeedStat.baseValue = chance;
+        }
     }
 
     /// <summary>Stops following the members, which outlive the squad in the reserve.</summary>
     public void Dispose()
     {
         foreach (var stat in _watched)
+        {
             stat.onValueChanged.Remove(onBaseStatChanged);
+        }
+
         _watched.Clear();
     }
 
     private void Watch(CardRuntime member, string name)
     {
         if (!member.namedStats.TryGetValue(name, out var stat))
+        {
             return;
+        }
+
         stat.onValueChanged.Add(onBaseStatChanged);
         _watched.Add(stat);
     }

@@ -11,7 +11,9 @@ public partial class GameConfiguration
     {
         Platform = "Android";
         if (Stage.Current.TryGet<IRewardedVideo>() is { IsSupported: true } videos)
+        {
             videos.Initialize(gameAdsId, testMode: true);
+        }
 
         var server = IOManager.Instance;
         staticDataGetters =
@@ -32,19 +34,29 @@ public partial class GameConfiguration
         IOManager.Instance.SendHiddenRequest<ShowEventsResponse>("/api/ShowEvents", new SimpleData(), answer =>
         {
             if (answer is not { Succeeded: true, Events: { } events })
+            {
                 return;
+            }
+
             Player.instance.EventsUpdate(events);
             if (Player.instance.AvailableRegions.Count > 0)
+            {
                 afterUpdate?.Invoke();
+            }
             else
+            {
                 FetchRegions(afterUpdate);
+            }
         });
 
     private static void FetchRegions(Action? afterUpdate) =>
         IOManager.Instance.SendHiddenRequest<ShowRegionsResponse>("/api/ShowRegions", new SimpleData(), answer =>
         {
             if (answer is not { Succeeded: true })
+            {
                 return;
+            }
+
             Player.instance.UpdateAvailableRegions(answer.Regions);
             afterUpdate?.Invoke();
         });

@@ -18,7 +18,10 @@ public partial class GameConfiguration
     {
         var type = GetCardType(id);
         if (type is null)
+        {
             Log.Warning($"Skipping a card of the unknown type {id}");
+        }
+
         return type;
     }
 
@@ -34,7 +37,10 @@ public partial class GameConfiguration
         foreach (var type in table?._cardTypes ?? [])
         {
             if (GetCardType(type.CardTypeId) is not null)
+            {
                 continue;
+            }
+
             type.Evolutions.Sort((a, b) => a.Tier.CompareTo(b.Tier));
             cardTypes.Add(type);
         }
@@ -65,7 +71,9 @@ public partial class GameConfiguration
         foreach (var resource in player.namedResources.Values)
         {
             if (resource.ResourceType == ResourceType.SHARD && GetCardTypeOfShard(resource.type) is { } card)
+            {
                 player.Shards.Add(new Shard(resource, card));
+            }
         }
     }
 
@@ -78,6 +86,8 @@ public partial class GameConfiguration
     private void AddMissingResources()
     {
         foreach (var item in resouceTypes)
+        {
             Player.instance.EnsureResource(item.Type);
+        }
     }
 }

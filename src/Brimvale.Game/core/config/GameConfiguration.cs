@@ -113,9 +113,13 @@ public partial class GameConfiguration
         var lot = new RuntimeShopLot(data);
         var place = GemsLots.FindIndex(listed => listed.purchaseID == lot.purchaseID);
         if (place < 0)
+        {
             GemsLots.Add(lot);
+        }
         else
+        {
             GemsLots[place] = lot;
+        }
     }
 
     public void UpdateShopOffers(List<ShopLotData>? lots)
@@ -130,7 +134,9 @@ public partial class GameConfiguration
         foreach (var kind in kinds ?? [])
         {
             if (!summonTypes.Exists(known => known.RecruitmentType == kind.RecruitmentType))
+            {
                 summonTypes.Add(new SummonRuntime(kind));
+            }
         }
     }
 

@@ -8,9 +8,15 @@ public static class JsonFile
     {
         var (folder, name) = Locate(path);
         if (folder.Read(name) is not { } content)
+        {
             return null;
+        }
+
         if (WireJson.TryRead<T>(Encoding.UTF8.GetString(content).TrimStart('\uFEFF'), out var record, out var problem))
+        {
             return record;
+        }
+
         Log.Warning($"The file {name} is damaged: {problem}");
         folder.SetAside(name);
         return null;

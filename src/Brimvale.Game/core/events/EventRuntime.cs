@@ -12,7 +12,10 @@ public class EventRuntime
         Name = data.NameLoc.Localised();
         Description = data.DescriptionLoc.Localised();
         if (!string.IsNullOrWhiteSpace(data.CounterResource))
+        {
             CounterResource = new ResourceRuntime(data.CounterResource, data.CounterCurrent, 0, int.MaxValue, true);
+        }
+
         UpdateData(data);
     }
 
@@ -71,9 +74,13 @@ public class EventRuntime
         foreach (var record in records ?? [])
         {
             if (events.Find(known => known.Id == record.Id) is { } known)
+            {
                 known.UpdateData(record);
+            }
             else
+            {
                 events.Add(new EventRuntime(record));
+            }
         }
     }
 }

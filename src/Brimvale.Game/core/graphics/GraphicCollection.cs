@@ -66,7 +66,10 @@ public partial class GraphicCollection : Component
 
         var material = shelf.Material(cardGraphicName);
         if (!WithoutParallax)
+        {
             return (picture, PlainWhenOff(material));
+        }
+
         return (picture, bundle == null ? material ?? new Material() : bundle.Material(cardGraphicName + "_simple") ?? material);
     }
 
@@ -185,14 +188,20 @@ public partial class GraphicCollection : Component
     private static AssetPack? Expect(AssetPack? bundle, string detail = "")
     {
         if (bundle == null)
+        {
             Log.Info(NoBundle + detail);
+        }
+
         return bundle;
     }
 
     private static Sprite? Expect(Sprite? picture, string family, string? name)
     {
         if (picture == null)
+        {
             Log.Info($"CannotLoad Sprite from bunlk {family} Spitename {name}");
+        }
+
         return picture;
     }
 

@@ -5,14 +5,21 @@ public partial class Player
     public void PlayerStateUpdater(PlayerServerData? data)
     {
         if (data is null)
+        {
             return;
+        }
 
         foreach (var stat in data.Stats)
+        {
             UpdateStat(stat);
+        }
+
         foreach (var offer in data.LoginOffers)
         {
             if (!AvailableLoginOffers.Exists(known => known.Id == offer.Id))
+            {
                 AvailableLoginOffers.Add(new LoginOfferRuntime(offer));
+            }
         }
 
         if (data.Inventory.Count > 0)
@@ -21,34 +28,60 @@ public partial class Player
 
             // Servers send the whole boss list only together with the inventory.
             if (data.Bosses is not null)
+            {
                 UpdateBosses(data.Bosses);
+            }
         }
 
         if (data.MaxArmiesCount > 0)
+        {
             ArmiesAmount = data.MaxArmiesCount;
+        }
+
         if (data.MaxArmiesCountTotal > 0)
+        {
             MaxArmies = data.MaxArmiesCountTotal;
+        }
 
         // The reserve goes first, because the squads take their members from it.
         if (data.Reserve is not null)
+        {
             UpdateReserv(data.Reserve);
+        }
+
         if (data.Stash is not null)
+        {
             UpdateStash(data.Stash);
+        }
+
         if (data.Armies is not null)
+        {
             UpdateAllArmies(data.Armies);
+        }
+
         if (data.Notification is not null)
+        {
             UpdateNotification(data.Notification);
+        }
+
         if (data.Slots is not null)
+        {
             UpdateTreasureSlots(data.Slots);
+        }
+
         guild = data.Guild ?? new GuildShort();
     }
 
     public void UpdateTimer(string id, long value)
     {
         if (GetTimer(id) is { } timer)
+        {
             timer.TimeRemain = value;
+        }
         else
+        {
             Timers.Add(new TimerRuntime(value, id));
+        }
     }
 
     /// <summary>Rebuilds the reserve: by rarity, then level, then card type, each highest first.</summary>
@@ -81,7 +114,10 @@ public partial class Player
     public void UpdateAvailableRegions(List<RegionData>? regions)
     {
         if (regions is null)
+        {
             return;
+        }
+
         AvailableRegions.Clear();
         AvailableRegions.AddRange(regions.Select(region => new Region(region)));
     }
@@ -90,7 +126,10 @@ public partial class Player
     public ShopRuntime? UpdateShop(ShopData? shop)
     {
         if (shop is null)
+        {
             return null;
+        }
+
         var built = new ShopRuntime(shop);
         return AvailableShops[built.Id] = built;
     }
@@ -108,7 +147,10 @@ public partial class Player
     private void DropArmies()
     {
         foreach (var squad in Armies.SelectMany(army => army.ArmySquads))
+        {
             squad.Dispose();
+        }
+
         Armies.Clear();
     }
 
@@ -118,7 +160,9 @@ public partial class Player
 
         // These carry seconds, and also drive a count-down of the same name.
         if (name is "ENDURANCE_RECOVERY_TIME" or "FATIGUE_RECOVERY_TIME" or "ARENA_SERIES_BONUS_EXPIRED" or "BLESSED_TIME")
+        {
             UpdateTimer(name, sent.baseValue);
+        }
 
         if (namedStats.TryGetValue(name, out var stat))
         {
@@ -134,16 +178,22 @@ public partial class Player
         {
             currentVipLevel = config.VipsLevels.Find(level => level.Number == sent.baseValue);
             if (currentVipLevel is { OpenArenaBerserk: false })
+            {
                 Stage.Current.Preferences.Store("BerserkArenaMode", -1);
+            }
         }
     }
 
     private void UpdateResource(ResourceData sent)
     {
         if (GetResource(sent.Type) is { } held)
+        {
             held.Update(sent);
+        }
         else
+        {
             namedResources.Add(sent.Type, new ResourceRuntime(sent));
+        }
     }
 
     private void UpdateBosses(List<BossData> bosses)

@@ -111,7 +111,10 @@ public partial class Player
     public ResourceRuntime EnsureResource(string type)
     {
         if (GetResource(type) is { } held)
+        {
             return held;
+        }
+
         return namedResources[type] = new ResourceRuntime(config.GetItemType(type) ?? new ResourceStatic { Type = type });
     }
 

@@ -24,7 +24,10 @@ public class ResourceRuntime
     public ResourceRuntime(string type, int amount, int minAmount, int maxAmount, bool mayExceed)
     {
         if (Player.config.GetItemType(type) is not { } item)
+        {
             return;
+        }
+
         id = item.ItemTypeId;
         Describe(item);
         AddStat(AmountName, amount, minAmount, maxAmount, mayExceed);
@@ -94,7 +97,9 @@ public class ResourceRuntime
             id = item.ItemTypeId;
             DescribeFully(item);
             if (item.ResourceType != ResourceType.OLD)
+            {
                 TakeProperties(item);
+            }
         }
 
         var amount = namedStats.AddStat(AmountName, data.Amount.baseValue, data.Amount.minValue, data.Amount.maxValue);
@@ -132,9 +137,15 @@ public class ResourceRuntime
     internal void Update(ResourceData data)
     {
         if (data.EnergyProperty is { } energy)
+        {
             RestartRecovery(data.Type, energy);
+        }
+
         if (AmountStat is not { } amount)
+        {
             return;
+        }
+
         amount.baseValue = data.Amount.baseValue;
         amount.minValue = data.Amount.minValue;
         amount.maxValue = EnergyProperties?.RecoveryMax ?? data.Amount.maxValue;

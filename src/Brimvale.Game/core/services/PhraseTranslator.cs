@@ -9,7 +9,9 @@ public sealed class PhraseTranslator(AssetPack resources) : IMachineTranslator
         foreach (var phrase in resources.Data<List<Dictionary<string, string>>>("Texts/phrases") ?? [])
         {
             foreach (var wording in phrase.Values)
+            {
                 known[wording] = phrase.In(language);
+            }
         }
 
         // The longest first, so that a sentence wins over a word of it.

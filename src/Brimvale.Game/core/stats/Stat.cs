@@ -40,7 +40,10 @@ public class Stat(int baseValue, int minValue, int maxValue, bool mayExceed)
         {
             long sum = _baseValue;
             foreach (var modifier in modifiers)
+            {
                 sum += modifier.value;
+            }
+
             return sum < minValue ? minValue : (int)Math.Min(sum, mayExceed ? int.MaxValue : _maxValue);
         }
     }
@@ -72,7 +75,9 @@ public class Stat(int baseValue, int minValue, int maxValue, bool mayExceed)
         var before = effectiveValue;
         var expired = modifiers.RemoveAll(modifier => !modifier.IsPermanent && --modifier.duration <= 0);
         if (expired > 0)
+        {
             onValueChanged.Raise(before, effectiveValue);
+        }
     }
 
     private void Change(ref int stored, int value)
@@ -80,6 +85,8 @@ public class Stat(int baseValue, int minValue, int maxValue, bool mayExceed)
         var old = stored;
         stored = value;
         if (old != value)
+        {
             onValueChanged.Raise(old, value);
+        }
     }
 }

@@ -22,7 +22,9 @@ public class TimerRegistry : IReadOnlyList<TimerRuntime>
         foreach (var timer in _ticking)
         {
             if (Find(timer.ID) == timer)
+            {
                 timer.DoTick();
+            }
         }
     }
 

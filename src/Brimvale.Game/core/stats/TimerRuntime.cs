@@ -27,7 +27,9 @@ public class TimerRuntime
             var old = _time;
             _time = Math.Max(value, 0);
             if (_time != old)
+            {
                 onValueChanged.Raise(old, value);
+            }
         }
     }
 

@@ -14,13 +14,21 @@ public sealed class BundleRequest
             {
                 var answer = await link.Get(storeAddress + version.Name, stop, bytes => Volatile.Write(ref downloaded, bytes));
                 if (answer.Failed)
+                {
                     return (null, answer.Error);
+                }
+
                 if ((bundle = version.Open(answer.Body)) != null)
+                {
                     cache?.Store(version, answer.Body);
+                }
             }
 
             if (removeOtherVersions)
+            {
                 cache?.RemoveOtherVersions(version);
+            }
+
             return (bundle, null);
         });
     }

@@ -11,7 +11,9 @@ public sealed class FileBundleCache(DataFolder folder) : IBundleCache
     {
         var kept = new FileInfo(folder.PathOf(FileOf(version)));
         foreach (var other in kept.Directory!.GetFiles("*.zip").Where(file => file.Name != kept.Name))
+        {
             other.Delete();
+        }
     });
 
     private static string FileOf(BundleEntry version) => $"bundles/{Digest(version.Name)}/{Digest(version.Hash)}.zip";

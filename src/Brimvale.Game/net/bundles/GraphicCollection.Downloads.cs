@@ -53,13 +53,18 @@ public partial class GraphicCollection
     public void Prepare(AssetPack pack)
     {
         if (PreparesPictures)
+        {
             unprepared.Enqueue(pack);
+        }
     }
 
     protected override void OnUpdate()
     {
         if (preparing is { IsDone: false } || !unprepared.TryDequeue(out var pack))
+        {
             return;
+        }
+
         preparing = Stage.Run(stop =>
         {
             pack.Prepare(stop);
@@ -99,9 +104,13 @@ public partial class GraphicCollection
         yield return Wait.For(TakeFromCache(missing, removeOtherVersions: true));
 
         if (missing.Count == 0)
+        {
             Finish(true);
+        }
         else
+        {
             yield return Wait.For(CheckFileSize(missing, sizes => AskToDownload(sizes.Values.Sum(size => (long)size), () => Download(sizes))));
+        }
 
         void Download(OrderedDictionary<BundleEntry, int> sizes) => StartRoutine(AssetsDownloader(sizes, whileLoadAction, Finish, popup));
 
@@ -137,7 +146,10 @@ public partial class GraphicCollection
         {
             var bundle = cache?.Load(version);
             if (bundle != null && removeOtherVersions)
+            {
                 cache!.RemoveOtherVersions(version);
+            }
+
             return bundle;
         })));
         yield return reading;
@@ -198,7 +210,9 @@ public partial class GraphicCollection
     {
         var wanted = Listed(assetsToDownload.Where(name => Bundle(name) == null));
         if (wanted.Count > 0)
+        {
             yield return Wait.For(TakeFromCache(wanted, removeOtherVersions: false));
+        }
 
         // Another run may bring a bundle in while this one waits.
         foreach (var version in wanted.Where(version => Bundle(version.Name) == null))
@@ -229,9 +243,13 @@ public partial class GraphicCollection
     private void Keep(BundleEntry version, AssetPack? bundle)
     {
         if (bundle == null)
+        {
             Log.Warning($"Asset {version.Name} is NULL");
+        }
         else
+        {
             Keep(bundle);
+        }
     }
 
     // Of two copies of a bundle the first stays, since its pictures may be parsed and on show.
@@ -244,6 +262,8 @@ public partial class GraphicCollection
         }
 
         if (!AllGraphicAssets.Contains(loaded[bundle.Name]))
+        {
             AllGraphicAssets.Add(loaded[bundle.Name]);
+        }
     }
 }

@@ -58,7 +58,10 @@ public sealed class ChatConnection : IDisposable
     private async Task<bool> WriteAfter(Task<bool> earlier, byte[] line)
     {
         if (!await earlier.ConfigureAwait(false) || !open)
+        {
             return false;
+        }
+
         using var limit = new CancellationTokenSource(Patience);
         try
         {
@@ -84,7 +87,10 @@ public sealed class ChatConnection : IDisposable
                     if (block[i] == '\n')
                     {
                         if (line.Length <= MaxLineLength)
+                        {
                             await received.Writer.WriteAsync(line.ToString().TrimEnd('\r'), closing.Token);
+                        }
+
                         line.Clear();
                     }
                     else if (line.Length <= MaxLineLength)

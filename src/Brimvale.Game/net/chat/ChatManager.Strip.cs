@@ -30,7 +30,10 @@ public partial class ChatManager
     public void MiniChatForceUpdate()
     {
         if (currentChatGOInstance.OrNull() is not { } strip)
+        {
             return;
+        }
+
         var newestFirst = Enumerable.Range(1, chatMesseges.Count).Select(back => chatMesseges[^back])
             .Where(line => line.Channel == Player.config.DefaultChatChanel)
             .SkipWhile(line => line.Message == "")
@@ -63,6 +66,8 @@ public partial class ChatManager
     private void UpdateMiniChat(ChatResponce line)
     {
         if (line.Channel == Player.config.DefaultChatChanel)
+        {
             MiniChatForceUpdate();
+        }
     }
 }

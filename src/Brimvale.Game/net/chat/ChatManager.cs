@@ -33,7 +33,9 @@ public partial class ChatManager : Component
     public void StartChat()
     {
         if (Player.instance.isLoggedIn && tc == null)
+        {
             StartRoutine(Connect());
+        }
     }
 
     /// <summary>Says something in the current channel. Where the connection has broken, it is said after a new login.</summary>
@@ -59,11 +61,18 @@ public partial class ChatManager : Component
     protected override void OnUpdate()
     {
         if (connecting || tc?.ReadLine() is not { Length: > 0 } line || line.Contains("java.lang.NullPointerException"))
+        {
             return;
+        }
+
         if (WireJson.TryRead<ChatResponce>(line, out var response, out var problem))
+        {
             Dispatch(response);
+        }
         else
+        {
             Log.Error($"A chat line is malformed. {problem}");
+        }
     }
 
     protected override void OnDestroy() => Close();
@@ -89,7 +98,10 @@ public partial class ChatManager : Component
             case "AVALIABLE_CHANNELS":
                 Player.config.ChatChannels.AddRange([.. line.Channels.Except(Player.config.ChatChannels)]);
                 if (Stage.Preferences.GetString("DefaultChatChannel") is { Length: > 0 } preferred)
+                {
                     Player.config.SetDefaultChatChannel(preferred);
+                }
+
                 MiniChatForceUpdate();
                 break;
             case null:
@@ -103,7 +115,9 @@ public partial class ChatManager : Component
     {
         MiniChatForceUpdate();
         while (unsent.TryDequeue(out var text))
+        {
             SendMessage(text);
+        }
     }
 
     private Routine Connect()
@@ -143,7 +157,10 @@ public partial class ChatManager : Component
     private void Reconnect()
     {
         if (connecting || tc is { IsOpen: true })
+        {
             return;
+        }
+
         Close();
         StartChat();
     }
@@ -157,7 +174,10 @@ public partial class ChatManager : Component
         {
             yield return write;
             if (write.Result)
+            {
                 yield break;
+            }
+
             Log.Warning("A line could not be written to the chat server.");
             failed?.Invoke();
         }

@@ -41,7 +41,10 @@ public sealed class CardBlock(CardSelection MainScript, string way, string sayin
     {
         MainScript.SifBlock.Active = false;
         if (Selected)
+        {
             return;
+        }
+
         MainScript.CardChoosingClick.Raise();
         (Selected, WayText.Active, Particles.Rate) = (true, false, EmissionRate);
         Particles.Play();

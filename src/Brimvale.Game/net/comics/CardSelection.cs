@@ -41,7 +41,10 @@ public sealed partial class CardSelection(Action<int> confirmed) : View
     {
         var view = new CardView();
         if (Player.config.GetCardType(id) is { } type)
+        {
             view.PopulateWithInfo(new CardRuntime(type, 1));
+        }
+
         view.SetBasePreview(false);
         return view;
     }

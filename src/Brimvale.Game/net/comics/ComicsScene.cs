@@ -68,7 +68,10 @@ public sealed partial class ComicsScene : BaseScene
 
         // Loaded alone, the comics has no scene under it to return to.
         if (Stage.Scenes.Top == null)
+        {
             Stage.Scenes.Load("Loading");
+        }
+
         Player.instance.comicsComplete.Raise();
     }
 
@@ -98,7 +101,9 @@ public sealed partial class ComicsScene : BaseScene
     private void ShowPage(bool shown)
     {
         if (Page < BackgroundImages.Length)
+        {
             BackgroundImages[Page].Active = SceneObjects[Page].Active = shown;
+        }
     }
 
     private void ShowHeroChoice()

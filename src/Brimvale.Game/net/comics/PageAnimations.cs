@@ -16,7 +16,9 @@ public sealed class Page3(PageMove Arrow, PageMove Skadi, PageMove Loki) : Compo
     protected override void OnStart()
     {
         foreach (var (figure, position, duration) in new[] { Arrow, Skadi, Loki })
+        {
             figure.MoveTo(position, duration);
+        }
     }
 }
 
@@ -26,7 +28,9 @@ public sealed class Page4(PagePose Staff, PagePose Loki, float Duration) : Compo
     protected override void OnStart()
     {
         foreach (var (figure, position, rotation) in new[] { Staff, Loki })
+        {
             Sequence().Append(figure.MoveTo(position, Duration)).Join(figure.RotateTo(rotation, Duration));
+        }
     }
 }
 

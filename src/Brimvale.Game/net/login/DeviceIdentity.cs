@@ -15,7 +15,10 @@ public static class DeviceIdentity
         {
             var secrets = Stage.Current.Get<IProtectedStorage>();
             if (secrets.Get(StorageKey) is not { Length: > 0 } id)
+            {
                 secrets.Set(StorageKey, id = RandomNumberGenerator.GetHexString(32, lowercase: true));
+            }
+
             return id;
         }
     }

@@ -7,9 +7,13 @@ public partial class LoginHandler
     public void FbLogin(string? playerName, Action<bool>? afterLogin, bool newPlayer)
     {
         if (Social.IsSignedIn)
+        {
             Send();
+        }
         else
+        {
             Social.SignIn(["public_profile", "email"], Send);
+        }
 
         void Send() => WithProfile(login =>
         {
@@ -23,9 +27,13 @@ public partial class LoginHandler
     private void OpenLoginPopup(string? playerName) => CurrentScene.OpenPopup<PopupLogin>("PopupLogin", popup =>
     {
         if (Social.IsInitialized)
+        {
             popup.loginFacebookButton.Active = Player.config.Platform != "WebGL";
+        }
         else
+        {
             Social.Initialize(() => popup.loginFacebookButton.Active = Social.IsInitialized);
+        }
 
         popup.loginFacebookButton.Clicked.Add(() =>
         {
@@ -46,7 +54,10 @@ public partial class LoginHandler
     private void WithProfile(Action<LoginData> send)
     {
         if (!Social.IsSignedIn)
+        {
             return;
+        }
+
         Social.Get("/me?fields=id,name,email", json =>
         {
             // Without an address the login would fall back on the saved credentials, which may be somebody else's.

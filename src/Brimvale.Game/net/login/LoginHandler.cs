@@ -13,7 +13,9 @@ public partial class LoginHandler : Component
     public LoginHandler() => isLoginDone.Add(success =>
     {
         if (success)
+        {
             GameController.Instance.metric.SendSimpleEvent("LoginWithName " + Player.instance.playerName);
+        }
     });
 
     private static BaseScene CurrentScene => GameController.Instance.scene;
@@ -26,7 +28,10 @@ public partial class LoginHandler : Component
     {
         _loginData = data ?? DeviceIdentity.Login(LoginType.FAST);
         if (_loginData is { Type: LoginType.FULL, email: null or "" } && CheckSaveData())
+        {
             _loginData = DeviceIdentity.LoginFromSave();
+        }
+
         if (_loginData is not ({ Type: LoginType.FAST } or { Type: LoginType.FULL, email.Length: > 0 }))
         {
             OpenLoginPopup(null);
@@ -38,7 +43,9 @@ public partial class LoginHandler : Component
             afterLoginInstructions?.Invoke(answer.Succeeded);
             isLoginDone.Raise(answer.Succeeded);
             if (answer.Succeeded && afterLoginInstructions == null)
+            {
                 GameController.Instance.LoadScene("City");
+            }
         });
     }
 
@@ -48,11 +55,19 @@ public partial class LoginHandler : Component
     public void HandleResponse(LoginResponse? data)
     {
         if (data == null)
+        {
             return;
+        }
+
         if (data is { Succeeded: true, Player: { } block })
+        {
             Admit(data.SessionID, block);
+        }
+
         if (Enum.GetNames<LoginErrors>().Contains(data.error?.error))
+        {
             React(Enum.Parse<LoginErrors>(data.error!.error), data.PlayerName ?? Player.instance.playerName);
+        }
     }
 
     public void OpenAlertDialog(string msg, string? buttonText = null, Action? instructions = null) =>
@@ -76,7 +91,10 @@ public partial class LoginHandler : Component
         if (block.Config is { } sent)
         {
             if (!string.IsNullOrWhiteSpace(sent.Localization))
+            {
                 config.Localisation = sent.Localization;
+            }
+
             config.ChatServerIP = sent.ChatServerIP;
             config.ChatServerPort = sent.ChatServerPort;
             config.ImprovementCardCostModifier = sent.ImprovementCardCostModifier;
@@ -138,7 +156,10 @@ public partial class LoginHandler : Component
         LoginSender(_loginData, success =>
         {
             if (!success)
+            {
                 return;
+            }
+
             isLoginDone.Raise(true);
             SavedLogin.MarkIntroCompleted();
             TutorPlayer.Instance.FirstStartTutor();

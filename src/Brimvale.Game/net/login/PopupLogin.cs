@@ -32,7 +32,9 @@ public partial class PopupLogin : Popup
         host.OpenPopup<PopupSignup>("PopupSignup", signup => signup.onClosePopup.Add(() =>
         {
             if (!Player.instance.isLoggedIn)
+            {
                 host.OpenPopup<PopupLogin>("PopupLogin");
+            }
         }));
     }
 
@@ -40,7 +42,10 @@ public partial class PopupLogin : Popup
     public void EnterCity(bool success)
     {
         if (!success)
+        {
             return;
+        }
+
         Interactable = false;
         SavedLogin.MarkIntroCompleted();
         GameController.Instance.LoadScene("City");

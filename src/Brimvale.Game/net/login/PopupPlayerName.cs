@@ -19,7 +19,9 @@ public partial class PopupPlayerName : Popup
         {
             CloseButton.Active = false;
             if (NameIsAcceptable())
+            {
                 chosen(PlayerName.Text);
+            }
         });
         SignUpButton.Clicked.Set(() => parentScene.OpenPopup<PopupSignup>("PopupSignup", signup =>
         {
@@ -49,7 +51,10 @@ public partial class PopupPlayerName : Popup
     private bool NameIsAcceptable()
     {
         if (NameRule.Allows(PlayerName.Text))
+        {
             return true;
+        }
+
         AdditionalText.Color = Theme.Bad;
         AdditionalText.Text = GameController.GetTranslate(NameRule.Complaint);
         return false;
@@ -58,7 +63,9 @@ public partial class PopupPlayerName : Popup
     private void ChangeName()
     {
         if (NameIsAcceptable())
+        {
             StartRoutine(SendName());
+        }
     }
 
     // The way out is gone only while the server decides: after a refusal or an unusable answer nobody must have to pay to leave.
@@ -73,9 +80,15 @@ public partial class PopupPlayerName : Popup
     private void TakeName(EmptyResponse answer)
     {
         if (!answer.Succeeded)
+        {
             return;
+        }
+
         if (answer.Player is { Name.Length: > 0 } block)
+        {
             Player.instance.playerName = block.Name;
+        }
+
         Close();
     }
 }

@@ -50,13 +50,20 @@ public partial class PopupSignup : Popup
     private void SignedUp(bool success)
     {
         if (!success)
+        {
             return;
+        }
+
         Stage.Preferences.Store("serverAdress", Player.config.serverAddress);
         Stage.Preferences.Store("defaultServer", Player.config.defaultServer);
         SavedLogin.MarkIntroCompleted();
         if (afterLoginInstructions == null)
+        {
             Stage.Scenes.Load("City");
+        }
         else
+        {
             afterLoginInstructions(true);
+        }
     }
 }

@@ -13,9 +13,14 @@ public static class SavedLogin
         set
         {
             if (value is { } type)
+            {
                 Preferences.SetString(TypeKey, type.ToString());
+            }
             else
+            {
                 Preferences.Delete(TypeKey);
+            }
+
             Preferences.Save();
         }
     }
@@ -28,7 +33,10 @@ public static class SavedLogin
         {
             // Earlier installations kept the digest among the plain preferences.
             if (Preferences.GetString(DigestKey) is { Length: > 0 } plain)
+            {
                 StoreDigest(Secrets.Get(DigestKey) ?? plain);
+            }
+
             return Secrets.Get(DigestKey) ?? "";
         }
     }

@@ -32,9 +32,15 @@ public static class CoroutineExtension
     public static Routine RunGroup(IEnumerable<Routine> routines, Behaviour parent, string groupName, Action<bool> callback)
     {
         foreach (var routine in routines)
+        {
             routine.ParallelCoroutinesGroup(parent, groupName);
+        }
+
         while (GroupProcessing(groupName))
+        {
             yield return Wait.Frame;
+        }
+
         callback(true);
     }
 

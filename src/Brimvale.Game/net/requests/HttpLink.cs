@@ -72,7 +72,10 @@ public sealed class HttpLink(HttpMessageHandler handler) : IDisposable
         while (await stream.ReadAsync(block, limit.Token) is > 0 and var count)
         {
             if (body.Length + count > MaxBodyBytes)
+            {
                 throw new IOException("The answer is too large.");
+            }
+
             body.Write(block, 0, count);
             progress?.Invoke(body.Length);
             limit.CancelAfter(Patience);

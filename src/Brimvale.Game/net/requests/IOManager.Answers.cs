@@ -11,11 +11,17 @@ public partial class IOManager
     public void ResponseHandlerBase(BaseResponse baseResponse)
     {
         if (!baseResponse.Succeeded)
+        {
             ResponseErrorsHandler(baseResponse);
+        }
+
         Player.instance.PlayerStateUpdater(baseResponse.Player);
         ObtainedRewardsHandler(baseResponse, stashIsRebuilt: baseResponse.Player?.Stash != null);
         if (baseResponse is not BattleData)
+        {
             StartDemandedFight(baseResponse);
+        }
+
         baseResponse.ObtainedCards.ForEach(ShowFoundCard);
         baseResponse.DialogMessages.ForEach(HandleDialog);
         ActionHandler(baseResponse);
@@ -42,7 +48,9 @@ public partial class IOManager
         static void Show(string message, string button, string? nextScene) => CurrentScene.ShowNotice(message, button, () =>
         {
             if (nextScene != null)
+            {
                 GameController.Instance.LoadScene(nextScene);
+            }
         });
     }
 
@@ -50,9 +58,15 @@ public partial class IOManager
     private static void ObtainedRewardsHandler(BaseResponse answer, bool stashIsRebuilt)
     {
         if (answer.ObtainedResources.Count == 0)
+        {
             return;
+        }
+
         if (!stashIsRebuilt)
+        {
             answer.ObtainedResources.ForEach(reward => AddToStash(reward.CardTypeID, reward.Amount.baseValue));
+        }
+
         CurrentScene.OpenPopup<PopupReward>("PopupReward", popup => popup.PopulateWithInfo(answer.ObtainedResources));
     }
 
@@ -62,15 +76,22 @@ public partial class IOManager
     private static void StartDemandedFight(BaseResponse answer)
     {
         if (answer.Defender is { } defender)
+        {
             GameController.Instance.BattleStarter.PrepareBattle(BattleStarter.RequestFor(defender.ID, defender.Type), defender);
+        }
         else if (answer.Boss is { } boss)
+        {
             GameController.Instance.BattleStarter.PrepareBattle(BattleStarter.RequestFor(boss.ID, "B"), boss);
+        }
     }
 
     private static void ShowFoundCard(ResourceData found)
     {
         if (Player.config.ExpectCardType(found.CardTypeID) is not { } type)
+        {
             return;
+        }
+
         CurrentScene.OpenPopupUsingQue<PopupFindCard>("PopupFindCard", popup =>
         {
             popup.card = new CardRuntime(type, 1);
@@ -83,19 +104,33 @@ public partial class IOManager
     {
         var text = message.Text.Localised();
         if (text.Contains("CheckBoss") && Player.instance.AvailableBosses.Find(boss => boss.Available) is { } waiting)
+        {
             GameController.Instance.BattleStarter.PrepareBattle(BattleStarter.RequestFor(waiting.ID, "B"));
+        }
+
         if (text.Contains("HidenMessage"))
+        {
             return;
+        }
 
         CurrentScene.OpenPopupUsingQue<PopupDialog>("PopupDialog", popup =>
         {
             popup.PopulateWithInfo(message);
             if (text.Contains("TutorStash"))
+            {
                 popup.SinglButton.Clicked.Add(() => TutorPlayer.Instance.StartTutorStash(RewardedCard()));
+            }
+
             if (text.Contains("TutorDust"))
+            {
                 popup.SinglButton.Clicked.Add(() => TutorPlayer.Instance.StartTutorDisenchant(RewardedCard()));
+            }
+
             if (text.Contains("TutorDownload"))
+            {
                 popup.SinglButton.Clicked.Add(LoadGraphicsIfNone);
+            }
+
             popup.BringToFront();
         });
 
@@ -104,25 +139,37 @@ public partial class IOManager
         static void LoadGraphicsIfNone()
         {
             if (GameController.graphics is { AllGraphicAssets.Count: 0 } graphics)
+            {
                 graphics.LoadGameAssets(_ => { });
+            }
         }
     }
 
     private void ActionHandler(BaseResponse answer)
     {
         if (answer.Action == "ShowEnduranceBottleDrink")
+        {
             OfferEnergyBottle();
+        }
         else if (answer.Action == "ShowFatgueBottleDrink")
+        {
             OfferManaBottle();
+        }
 
         if (answer.LevelUp != null)
+        {
             QueueLevelUp(answer.LevelUp);
+        }
+
         if (answer.VipUp is { } vipUp)
         {
             QueueSkillsPopup(popup =>
             {
                 if (vipUp.Rewards.Count > 0)
+                {
                     popup.ShowRewards(vipUp.Rewards);
+                }
+
                 popup.LevelIcon.Active = false;
                 popup.VipIcon.Active = true;
             });
@@ -142,7 +189,10 @@ public partial class IOManager
     {
         var resource = new ResourceRuntime(type, amount, minimum, int.MaxValue, true) { type = type };
         if (resource.AmountStat == null)
+        {
             resource.AddStat("Amount", amount, minimum, int.MaxValue, true);
+        }
+
         return resource;
     }
 
@@ -150,7 +200,9 @@ public partial class IOManager
     {
         GameController.Instance.metric.SendLevelUpEvent();
         if (levelUp is { Rewards.Count: > 0 })
+        {
             popup.ShowRewards(levelUp.Rewards);
+        }
     });
 
     private void QueueSkillsPopup(Action<PopupWithSkills> fill) => CurrentScene.OpenPopupUsingQue<PopupWithSkills>("PopupWithSkills", popup =>

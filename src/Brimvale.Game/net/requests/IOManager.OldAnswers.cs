@@ -8,9 +8,14 @@ public partial class IOManager
     public bool BaseResponseHandlerOld(BaseResponseOld baseResponse)
     {
         if (!baseResponse.Succeeded)
+        {
             ResponseErrorsHandler(baseResponse);
+        }
+
         if (NumbersOf(baseResponse).Any(text => text != null && WireNumber.Int(text) == null))
+        {
             return false;
+        }
 
         // Rewards go first: where the answer also names a total, that total includes them and takes the place of the sum.
         if (baseResponse.ObtainedRewards.Count > 0)
@@ -23,7 +28,10 @@ public partial class IOManager
         PlayerStatUpdateHandler(baseResponse);
         PlayerResourcesUpdateHandler(baseResponse);
         if (baseResponse.Action == LevelUpAction || baseResponse.LevelUp != null)
+        {
             QueueLevelUp(baseResponse.LevelUp);
+        }
+
         ActionHandlerOld(baseResponse);
         foreach (var message in baseResponse.Messages)
         {
@@ -59,9 +67,13 @@ public partial class IOManager
     {
         var count = WireNumber.Int(reward.Count) ?? 0;
         if (WireNumber.Int(reward.CardTypeID) is > 0 and int cardTypeId)
+        {
             AddToStash(cardTypeId, count);
+        }
         else
+        {
             ChangeAmount(reward.Type, int.MinValue, held => held + count);
+        }
     }
 
     private static void PlayerResourcesUpdateHandler(BaseResponseOld answer)
@@ -69,7 +81,9 @@ public partial class IOManager
         foreach (var (text, resource, minimum) in TotalsOf(answer))
         {
             if (WireNumber.Int(text) is { } total)
+            {
                 ChangeAmount(resource, minimum, _ => total);
+            }
         }
     }
 
@@ -84,7 +98,10 @@ public partial class IOManager
     private static void PlayerStatUpdateHandler(BaseResponseOld answer)
     {
         if (answer.PlayerExperience != null)
+        {
             Player.instance.namedStats.GetValueOrDefault("EXPERIENCE")?.modifiers.Clear();
+        }
+
         SetStat("ENDURANCE", answer.PlayerEndurance, answer.PlayerMaxEndurance);
         SetStat("FATIGUE", answer.PlayerFatigue, answer.PlayerMaxFatigue);
         SetStat("EXPERIENCE", answer.PlayerExperience, answer.PlayerExpToLevel);
@@ -104,7 +121,9 @@ public partial class IOManager
         }
 
         if (WireNumber.Int(maximumText) is { } maximum)
+        {
             stat?.maxValue = maximum;
+        }
     }
 
     private void ActionHandlerOld(BaseResponseOld answer)
@@ -121,7 +140,9 @@ public partial class IOManager
                 QueueSkillsPopup(popup =>
                 {
                     if (answer.LevelupRewards.Count > 0)
+                    {
                         popup.ShowRewards(answer.LevelupRewards);
+                    }
                 });
                 break;
         }

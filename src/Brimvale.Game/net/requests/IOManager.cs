@@ -66,9 +66,13 @@ public partial class IOManager : Component
         {
             Log.Warning($"{controller} failed: {reply.Http.Error}");
             if (reply.Http.Status >= 500)
+            {
                 OfferRestart(ServerFault);
+            }
             else
+            {
                 OfferReconnect(CannotConnect, () => SendNewRequest<T>(controller, requestData, Retried));
+            }
         }
         else if (reply.Value is { } answer && Handle(answer))
         {
@@ -83,7 +87,9 @@ public partial class IOManager : Component
 
             // Without its pre-login or login a start cannot go on, and only a new one finds out what the server has done.
             if (requestData is PreLoginData)
+            {
                 OfferRestart(ServerFault);
+            }
         }
 
         void Retried(T answer)
@@ -155,13 +161,21 @@ public partial class IOManager : Component
     private bool Handle(object answer)
     {
         if (answer is BaseResponseOld old)
+        {
             return BaseResponseHandlerOld(old);
+        }
+
         if (answer is LoginResponse { Succeeded: true, Player: null })
+        {
             return false;
+        }
 
         _loginHandler.HandleResponse(answer as LoginResponse);
         if (answer is BaseResponse standard)
+        {
             ResponseHandlerBase(standard);
+        }
+
         return true;
     }
 
@@ -174,7 +188,10 @@ public partial class IOManager : Component
             {
                 var sections = new MultipartFormDataContent { { new StringContent(json, Encoding.UTF8, "application/json"), "\"data\"" } };
                 if (salt != null)
+                {
                     sections.Add(new StringContent(Digests.Request(json, salt), Encoding.UTF8, "text/plain"), "\"hash\"");
+                }
+
                 return sections;
             }
         }

@@ -34,7 +34,10 @@ public partial class LoadingScene : BaseScene
         {
             SavedLogin.Type = _data.Type = answer.HasAccount ? LoginType.FULL : LoginType.FAST;
             if (answer.HasAccount)
+            {
                 SavedLogin.MarkIntroCompleted();
+            }
+
             UseLanguage(answer.Localization);
             isNewPlayer(!answer.HasCharacter);
         });
@@ -52,7 +55,10 @@ public partial class LoadingScene : BaseScene
             loginHandler.LoginSender(_data, success =>
             {
                 if (!success)
+                {
                     return;
+                }
+
                 popup.Close();
                 SavedLogin.MarkIntroCompleted();
                 TutorPlayer.Instance.FirstStartTutor();
@@ -88,7 +94,10 @@ public partial class LoadingScene : BaseScene
         {
             // Nothing works with a table missing, so the start waits at the request layer's "Reconnect".
             if (IOManager.Instance.FailedGetRequests > failuresBefore)
+            {
                 return;
+            }
+
             Config.StaticHandler();
             FirstStart(LoadGraphics);
         }));
@@ -115,7 +124,10 @@ public partial class LoadingScene : BaseScene
     private void LoadGraphics(bool isNewPlayer)
     {
         if (Stage.Get<IPlatform>().GraphicsInterface == "OpenGLES2")
+        {
             Config.CardEffects = false;
+        }
+
         ShowStep("Loading...", 0.6f);
         var graphics = GameController.graphics;
         graphics.GetManifest(Config.MainAssetBundlesLink, _ => graphics.LoadGameAssets(_ => Enter(isNewPlayer)));
@@ -142,7 +154,9 @@ public partial class LoadingScene : BaseScene
                 loginHandler.LoginSender(_data, success =>
                 {
                     if (success)
+                    {
                         GameController.Instance.LoadScene(firstScene);
+                    }
                 });
                 break;
             default:

@@ -34,7 +34,10 @@ public class AchievementRuntime(AchievementData step, int progress)
     public static AchievementRuntime? TryCreate(AchievementStrings record)
     {
         if (StepOf(record) is { } step)
+        {
             return new AchievementRuntime(record, step);
+        }
+
         Log.Warning($"Skipping the unknown achievement {record.id}");
         return null;
     }

@@ -30,9 +30,13 @@ public class ShopRuntime
         foreach (var lot in data.Lots)
         {
             if (lot.Prices.Count > 0)
+            {
                 lots.Add(new ShopLotRuntime(lot));
+            }
             else
+            {
                 Log.Warning($"Skipping lot {lot.Id} of shop {Id}, which has no price");
+            }
         }
     }
 }

@@ -24,10 +24,15 @@ public class ChatMessegePrefab : Button
         Icon.Show(GameController.graphics.GetIconUI(message.Graphic));
 
         if (WireNumber.Int(message.FromPlayerID) is { } sender)
+        {
             Clicked.Add(() => PopupPlayerInfo.Open(sender, message.FromPlayer));
+        }
+
         ShowsTouch = HasAction;
         if (message.FromPlayerID is "303" or "356" or "3984")
+        {
             border.Style = specialFrame;
+        }
 
         var colourTag = ChatManager.ColourTagOf(message);
         Messege.ShowForeign(message.Message, colourTag);

@@ -35,21 +35,29 @@ public partial class PopupChat : Popup
         {
             var tab = Tabs.AddTab(channel, (string label) => channelChosen.Raise(label));
             if (channel == Player.config.DefaultChatChanel)
+            {
                 Tabs.SetActiveWithSameContent(tab);
+            }
         }
     }
 
     public void PopulateWithInfo()
     {
         foreach (var message in ChatManager.Instance.chatMesseges.Where(IsOfCurrentChannel))
+        {
             AddRow(message);
+        }
+
         scroll.ScrollToEnd();
     }
 
     public void AddMessage(ChatResponce message)
     {
         if (!IsOfCurrentChannel(message))
+        {
             return;
+        }
+
         AddRow(message);
         scroll.ScrollToEnd();
     }
@@ -67,7 +75,10 @@ public partial class PopupChat : Popup
 
         // This also keeps a secret text that is unset from ever matching.
         if (text == "")
+        {
             return;
+        }
+
         if (text == settings.TestModeText || text == settings.LiveModeText)
         {
             var isTester = text == settings.TestModeText;

@@ -36,13 +36,18 @@ public partial class GuildScene : BaseScene
         SendWhileLoading<ShowGuildResponse>("ShowGuildData.do", new GuildRequest { guildID = MyGuild.Id }, answer =>
         {
             if (Guild.TryCreate(answer.Guild) is { } guild)
+            {
                 updatedGuild(guild);
+            }
         });
 
     public void ShowAllGuilds() => SendWhileLoading<ShowGuildsResponse>("/ShowGuilds.do", new SimpleData(), answer =>
     {
         if (answer.Guilds == null)
+        {
             return;
+        }
+
         OpenPopup<PopupGuildList>("PopupGuildList", popup =>
         {
             popup.PopulateWithInfo(answer);
@@ -89,7 +94,9 @@ public partial class GuildScene : BaseScene
         IOManager.Instance.SendNewRequest<EmptyResponse>("LeaveGuild.do", new GuildMemberRequest { memberID = Player.instance.playerId }, answer =>
         {
             if (answer.Succeeded)
+            {
                 IOManager.Instance.UpdatePlayerState(_ => this.OrNull()?.PopulateWithInfo());
+            }
         }));
 
     private void SendWhileLoading<T>(string endpoint, SimpleData body, Action<T> answered) where T : class =>
@@ -97,6 +104,8 @@ public partial class GuildScene : BaseScene
         {
             loading.Close();
             if (!IsDestroyed)
+            {
                 answered(answer);
+            }
         }));
 }

@@ -36,7 +36,9 @@ public class GuildSlotUi : Button
         indicator.PopulateWithCustomStatInfo(guild.Power);
         membersCount.Active = guild.Size != null;
         if (guild.Size != null)
+        {
             membersCount.PopulateWithCustomStatInfo(guild.Size);
+        }
 
         var isOwn = Player.instance.guild.Id == guild.id;
         var isFull = guild.Size is { } size && size.effectiveValue >= size.maxValue;
@@ -51,7 +53,9 @@ public class GuildSlotUi : Button
     private void Join() => IOManager.Instance.SendNewRequest<EmptyResponse>("JoinToGuild.do", new GuildRequest { guildID = guild.id }, answer =>
     {
         if (!answer.Succeeded || IsDestroyed)
+        {
             return;
+        }
 
         // An open guild takes the player in at once, and then no request is waiting.
         var admitted = Player.instance.guild.Id == guild.id;

@@ -24,7 +24,10 @@ public partial class PopupCreateGuild : Popup
     {
         var graphics = GameController.graphics;
         foreach (var name in graphics.Bundle(graphics.badgesBundle)?.SpriteNames ?? [])
+        {
             AddBadge(name);
+        }
+
         Bages.Keys.FirstOrDefault()?.SetActive(true, false);
 
         Player.instance.guild.NeedCost?.ForEach(AddPrice);
@@ -62,7 +65,10 @@ public partial class PopupCreateGuild : Popup
         CreateNewGuild(founded =>
         {
             if (!founded)
+            {
                 return;
+            }
+
             IOManager.Instance.UpdatePlayerState(_ =>
             {
                 (GameController.Instance.scene as GuildScene)?.PopulateWithInfo();

@@ -20,7 +20,9 @@ public partial class PopupGuild : Popup
         {
             fill ??= (card, shown) => card.PopulateWithInfo(shown);
             if (Guild.TryCreate(answer.Guild) is { } guild)
+            {
                 GameController.Instance.scene.OpenPopup<PopupGuild>("PopupGuild", card => fill(card, guild));
+            }
         });
 
     /// <summary>Fills the card, or fills it anew, and shows the members.</summary>
@@ -67,7 +69,9 @@ public partial class PopupGuild : Popup
     {
         bar.Active = stat != null;
         if (stat != null)
+        {
             bar.PopulateWithCustomStatInfo(stat);
+        }
     }
 
     private void AddRow(GuildMember member, bool mayAnswer)

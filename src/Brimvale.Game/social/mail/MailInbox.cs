@@ -44,11 +44,16 @@ public class MailInbox : MailPanel
         row.Clicked.Add(() =>
         {
             if (mail.Readed != "false")
+            {
                 return;
+            }
+
             SetMailReaded(mail.Id);
             (mail.Readed, row.Readedmark.Active) = ("true", true);
             if (WireNumber.Int(InboxBower.Text) is > 0 and int unread)
+            {
                 InboxBower.Text = WireNumber.Text(unread - 1);
+            }
         });
     }
 

@@ -22,18 +22,26 @@ public abstract class MailPanel : View
     {
         // An answer may come after the mailbox was closed.
         if (!IsLive)
+        {
             return;
+        }
+
         var reload = ++reloads;
         GridParent.DestroyChildren();
         CloseLetter();
         IOManager.Instance.SendNewRequest<CheckMailsResponse>("CheckMail.do", new SimpleData(), mailbox =>
         {
             if (!IsLive || reload != reloads)
+            {
                 return;
+            }
+
             var list = Read(mailbox);
             NoMessages.Active = list.Mails.Count == 0;
             foreach (var mail in NewestFirst(list))
+            {
                 AddRow(mail);
+            }
         });
     }
 

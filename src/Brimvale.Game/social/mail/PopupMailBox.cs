@@ -10,6 +10,8 @@ public partial class PopupMailBox : Popup
     protected override void OnDestroy()
     {
         if (!parentScene.IsDestroyed)
+        {
             IOManager.Instance.UpdatePlayerState();
+        }
     }
 }

@@ -43,7 +43,9 @@ public partial class PopupWriteNewMail : Popup
         IOManager.Instance.SendNewRequest<SendMailResponse>("SendMail.do", letter, answer =>
         {
             if (answer.Succeeded)
+            {
                 Close();
+            }
         });
     }
 }

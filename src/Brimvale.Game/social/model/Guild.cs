@@ -29,10 +29,16 @@ public class Guild(GuildString data)
     public static Guild? TryCreate(GuildString? data)
     {
         if (data is null)
+        {
             return null;
+        }
+
         if (WireNumber.Int(data.GuildID) is not null && WireNumber.Int(data.GuildPower) is not null
             && WireNumber.Int(data.GuildRate) is not null)
+        {
             return new Guild(data);
+        }
+
         Log.Warning("Skipping a guild whose numbers cannot be read");
         return null;
     }

@@ -25,9 +25,13 @@ public class GuildMember(GuildMemberString data)
         foreach (var record in records ?? [])
         {
             if (WireNumber.Int(record.PlayerID) is not null && WireNumber.Int(record.MemberLevel) is not null)
+            {
                 members.Add(new GuildMember(record));
+            }
             else
+            {
                 Log.Warning("Skipping a guild member whose numbers cannot be read");
+            }
         }
 
         return members;

@@ -8,7 +8,10 @@ public class RuntimeArenaRewards
     public RuntimeArenaRewards(ArenaRewards? rewards)
     {
         if (rewards?.BestPrize is { } prize && Player.config.GetCardType(prize.CardTypeID) is { } type)
+        {
             bestReward = new CardRuntime(type, 1);
+        }
+
         UpdateTiers(rewards);
     }
 

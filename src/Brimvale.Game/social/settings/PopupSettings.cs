@@ -63,7 +63,10 @@ public partial class PopupSettings : Popup
         IOManager.Instance.SendNewRequest<EmptyResponse>("/api/ChangePlayerAvatar", new ChangeAvatarData { avatar = avatar }, answer =>
         {
             if (answer is not { Succeeded: true, Player.Avatar: { } accepted })
+            {
                 return;
+            }
+
             Player.instance.avatarPicture = accepted.graphicPartName;
             choice.Close();
         });
@@ -84,7 +87,9 @@ public partial class PopupSettings : Popup
     private void ChooseAvatar() => IOManager.Instance.SendNewRequest<AllAvatarsResponse>("/api/ShowPlayerAvatars", new SimpleData(), answer =>
     {
         if (answer.Succeeded && IsOpen)
+        {
             parentScene.OpenPopup<PopupSelectFromGrid>("PopupSelectFromGrid", choice => FillAvatars(choice, answer.Avatars));
+        }
     });
 
     private static void FillAvatars(PopupSelectFromGrid choice, List<Avatar> avatars)

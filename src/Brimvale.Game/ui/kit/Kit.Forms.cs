@@ -12,6 +12,8 @@ public static partial class Kit
     public static void Press(this Button button)
     {
         if (button is { IsLive: true, AcceptsInput: true })
+        {
             button.Click();
+        }
     }
 }

@@ -35,7 +35,10 @@ public class Location
     {
         Defenders = data.Defenders;
         foreach (var defender in Defenders)
+        {
             defender.Name.TryAdd(Player.config.Localisation, Stage.Current.Translations.Translate("#defender#"));
+        }
+
         isComplete = data.PlayerSteps >= data.StepCount;
     }
 
