@@ -24,7 +24,7 @@ public sealed class PopupSummonReward : Popup
     }
 
     protected override Node Layout() => Kit.Stack(
-        new Box(Theme.Shadowed),
+        new Box(Theme.Shadowed).Height(700).Aligned(y: Align.End),
         Kit.Column(
             Kit.Stack(new Grid(1, 70) { Justify = Align.Center }.Aligned(y: Align.Center).As(out Content)).Grow(),
             Kit.Body("New cards wait in the stash of your barracks.").As(out stashHint),

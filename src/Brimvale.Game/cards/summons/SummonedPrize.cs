@@ -1,7 +1,7 @@
 /// <summary>One reward of a summon. A card arrives face down and is turned over; the rarer it is, the longer it makes the player wait.</summary>
 public sealed class SummonedPrize : UI_ResourceIcon
 {
-    private const float ArrivalSeconds = 0.9f;
+    private const float ArrivalSeconds = 0.9f, WidestRays = 2000;
 
     private readonly CardView? cardView;
     private readonly Node light;
@@ -11,7 +11,10 @@ public sealed class SummonedPrize : UI_ResourceIcon
         PopulateWithInfo(reward, openInfoOnClick: reward.cardType == null);
         ShowBackground(false);
         this.Hug().Width(width).Faded(0).Scaled(1.4f);
-        light = Add(Kit.Rays(width * 2.8f).Faded(0));
+
+        // Rays this large cost most of a frame to turn without a GPU, so they stand still and breathe.
+        var rays = Kit.Picture("UI/rays").With(it => it.FadeTo(0.6f, 1.1f).Eased(Ease.InOutSine).Loop(yoyo: true));
+        light = Add(Kit.Stack(rays).Size(Math.Min(width * 2.8f, WidestRays)).On(Anchor.Center).Faded(0));
         light.SiblingIndex = 0;
         if (reward.cardType is { } type)
         {
@@ -42,7 +45,9 @@ public sealed class SummonedPrize : UI_ResourceIcon
             show.Append(cardView.TurnTo(0, 0.4f));
         }
 
-        show.Then(Celebrate).Append(this.PunchScale(0.1f, 0.35f)).Join(light.FadeTo(Math.Min(1, 0.15f + 0.17f * Rarity), 0.5f));
+        show.Then(Celebrate)
+            .Append(this.PunchPosition(new Vector2(0, -70), 0.45f, vibrations: 3, elasticity: 0.4f))
+            .Join(light.FadeTo(Math.Min(1, 0.15f + 0.17f * Rarity), 0.5f));
     }
 
     private void Celebrate()
