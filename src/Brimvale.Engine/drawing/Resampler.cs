@@ -16,13 +16,14 @@ internal sealed unsafe class Resampler : IDisposable
     private const float One = 1 << 16;
     private const int LongestSide = 1 << 13;
 
+    private readonly SKPixmap source = new();
     private (SKBitmap Pixels, SKImage Image)? band;
 
     /// <summary>Draws the image with a transform from its pixels to the canvas's, unless the processor or the image does not allow it.</summary>
     public bool TryDraw(SKCanvas canvas, SKImage image, SKMatrix toDevice, SKPaint paint)
     {
-        using var source = Avx2.IsSupported ? image.PeekPixels() : null;
-        if (source is not { BytesPerPixel: 4, Width: > 1 and <= LongestSide, Height: > 1 and <= LongestSide } || !toDevice.TryInvert(out var toSource))
+        if (!Avx2.IsSupported || !image.PeekPixels(source)
+            || source is not { BytesPerPixel: 4, Width: > 1 and <= LongestSide, Height: > 1 and <= LongestSide } || !toDevice.TryInvert(out var toSource))
         {
             return false;
         }
@@ -47,6 +48,7 @@ internal sealed unsafe class Resampler : IDisposable
 
     public void Dispose()
     {
+        source.Dispose();
         band?.Image.Dispose();
         band?.Pixels.Dispose();
     }
