@@ -71,6 +71,26 @@ public sealed class CardPopupJourneys
     }
 
     [Fact]
+    public void A_level_up_takes_the_answers_values_and_keeps_the_cards_bounds()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Server.Faults.Rewrite<UpgradeCardResponse>("api/ImproveCard", answer =>
+        {
+            foreach (var stat in answer.Card!.Stats.Values)
+            {
+                (stat.minValue, stat.maxValue) = (-5, 99);
+            }
+        });
+        var card = game.OpenCard(Yrsa).Find<PopupFullCardInfo>().card;
+        var bounds = card.namedStats.ToDictionary(stat => stat.Key, stat => (stat.Value.minValue, stat.Value.maxValue));
+
+        game.Tap("Upgrade").Tap("plus").Tap("Level up");
+
+        Assert.Equal(9, card.namedStats.BaseOf("LEVEL"));
+        Assert.Equal(bounds, card.namedStats.ToDictionary(stat => stat.Key, stat => (stat.Value.minValue, stat.Value.maxValue)));
+    }
+
+    [Fact]
     public void Refusals_leave_the_card_as_it_was()
     {
         using var game = Driver.Start(Account.Veteran, me => me.SetAmount("Money", 0));

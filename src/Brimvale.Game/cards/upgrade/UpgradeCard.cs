@@ -137,9 +137,10 @@ public sealed partial class UpgradeCard : View
         foreach (var (name, stat) in card.namedStats)
         {
             stat.modifiers.Clear();
+            // A level-up moves the values only; the bounds stay the card's own.
             if (sent?.Stats.GetValueOrDefault(name) is { } value)
             {
-                stat.Assign(value);
+                stat.baseValue = value.baseValue;
             }
 
             stat.Preview(0);
