@@ -47,7 +47,9 @@ public class RoadTests
     public void Every_region_has_a_drawn_map_on_which_each_location_can_be_tapped()
     {
         using var game = Driver.Start(Account.Veteran, me => me.TravelTo(701));
-        Assert.Equal(2, game.EnterWorld().Find<WorldsManager>().worldSections.Count);
+        var road = game.EnterWorld().Find<WorldsManager>();
+        Assert.Equal<Node>([.. road.worldSections.AsEnumerable().Reverse()], road.WorldsScrollView.Children);
+        Assert.Equal([1, 2, 3, 4, 5, 6], road.worldSections[0].positions.Select(slot => slot.Find<WorldIcon>()!.world!.ID));
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], game.All<WorldIcon>().Select(icon => icon.world!.ID).Order());
         foreach (var region in game.Find<WorldsManager>().GetRegions())
         {
@@ -77,10 +79,15 @@ public class RoadTests
         Assert.Equal(("1", "3"), (popup.SliderCurrent.Text, popup.SliderEnd.Text));
         Assert.False(game.Tap(popup.MinusButton).CanTap(popup.UseButton));
 
+        // A drag may stop between two amounts: the next whole one is spent.
         var money = game.Player.AmountOf(ItemKeys.Money);
-        game.Tap(popup.PlusButton).Tap(popup.PlusButton).Tap(popup.UseButton);
+        popup.LevelSlider.Value = 2.1f;
+        Assert.Equal("3", popup.SliderCurrent.Text);
+        Assert.All(popup.Content.Children, bar => Assert.Equal(3, ((IndicatingBar)bar).stat.effectiveValue));
+        game.Tap(popup.UseButton);
         Assert.False(popup.IsOpen);
-        Assert.Equal(3, game.Player.AmountOf(ItemKeys.EnergyBottle));
+        Assert.Equal(3, Assert.Single(game.Server.Requests.To("api/SearchInLocationFast")).Body<FastSearchRequestData>().bottles);
+        Assert.Equal(2, game.Player.AmountOf(ItemKeys.EnergyBottle));
         Assert.True(game.Player.AmountOf(ItemKeys.Money) > money);
     }
 

@@ -6,7 +6,7 @@ public sealed partial class PopupFastSearch
         Kit.Row(Kit.Caption().As(out SliderStart), Kit.Title().Grow().As(out SliderCurrent), Kit.Caption().As(out SliderEnd)).Margin(170, 0),
         Kit.Row(
             Kit.Knob("minus", () => LevelSlider.Value--, 120).As(out MinusButton),
-            Kit.Slider().With(slider => slider.WholeNumbers = true).Grow().As(out LevelSlider),
+            Kit.Slider().Grow().As(out LevelSlider),
             Kit.Knob("plus", () => LevelSlider.Value++, 120).As(out PlusButton)),
         Kit.Button("Scout").As(out UseButton))).TitleAs(out Title).CloseAs(out ExitButton);
 }
