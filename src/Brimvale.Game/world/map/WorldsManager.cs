@@ -66,7 +66,8 @@ public sealed class WorldsManager : View
     }
 
     protected override Node Layout() =>
-        new ScrollView(Kit.Column(0, Kit.Picture("UI/world/roots").Height(360)).With(tree => tree.Justify = Align.End).As(out WorldsScrollView))
+        // The sections alone make up the scrolled content, the first one last; the roots stand below it.
+        new ScrollView(Kit.Column(0, Kit.Column(0).As(out WorldsScrollView), Kit.Picture("UI/world/roots").Height(360)).With(tree => tree.Justify = Align.End))
             .As(out scroll);
 
     protected override void OnStart()
