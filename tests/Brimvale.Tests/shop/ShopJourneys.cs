@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brimvale.PracticeServer;
 
 namespace Brimvale.Tests;
@@ -35,6 +36,24 @@ public class ShopJourneys
     }
 
     [Theory]
+    [InlineData("New stock in")]
+    [InlineData("#Update shop#")]
+    public void The_refresh_countdown_stands_two_blanks_after_its_words(string words)
+    {
+        using var game = Driver.Start(Account.Veteran, beforeLaunch: game =>
+        {
+            if (words.StartsWith('#'))
+            {
+                game.Stage.Translations.Table = game.Stage.Translations.Table.Where(text => text.Key != words).ToDictionary();
+            }
+        });
+
+        game.Visit("Shop").Tap("Market").Tap("Jeweller");
+
+        Assert.Matches($@"^{Regex.Escape(words)}  \d+H : \d+M$", game.Find<PopupShop>().shopRefreshTimer.TextField.Text);
+    }
+
+    [Theory]
     [InlineData("Jeweller")]
     [InlineData("Offers")]
     [InlineData("Market")]
@@ -48,7 +67,7 @@ public class ShopJourneys
             game.Tap("Jeweller");
         }
 
-        Assert.True(game.Sees("New stock in 11H").CanTap(game.Lot(Runes).buyButton));
+        Assert.True(game.Sees("New stock in  11H").CanTap(game.Lot(Runes).buyButton));
         Assert.Equal("Jeweller", game.Find<PopupShop>().Tabs.currentTab!.text.Text);
     }
 

@@ -20,7 +20,7 @@ public partial class PopupShop
                     Kit.Column(20,
                         Kit.Scroll(Kit.Grid(3).As(out MultiShopContent), empty: "Nothing is on sale right now").Grow(),
                         Kit.Row(
-                            Kit.Stack(TimerUI.Pill("#Update shop#").Aligned(Align.Start).As(out shopRefreshTimer)).Grow(),
+                            Kit.Stack(TimerUI.Pill().Aligned(Align.Start).As(out shopRefreshTimer)).Grow(),
                             Kit.Button(null, Tone.Blue,
                                 Kit.Label("Refresh", 46).Tinted(Theme.White),
                                 IndicatingBar.Inline(46).As(out refreshPrice))

@@ -122,6 +122,8 @@ public partial class PopupShop : Popup
         ClearScrollView();
         (listArea.Active, shopArea.Active) = (false, true);
 
+        // The words bring their own blank, and the count-down puts one more before the time.
+        shopRefreshTimer.prefix = GameController.GetTranslate("#Update shop#") + " ";
         shopRefreshTimer.PopulateWithInfo(shop.RefreshTimer);
         shopRefreshTimer.onTimeEnd.Add(() =>
         {
