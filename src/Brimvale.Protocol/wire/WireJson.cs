@@ -45,7 +45,7 @@ public static class WireJson
 
         // Given characters, the serializer would leave a pooled buffer of up to a megabyte on every thread that has read an answer.
         var value = JsonSerializer.Deserialize(Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')), type, Reading);
-        if (value is BaseResponse answer && !bool.TryParse(answer.Success, out _))
+        if (value is BaseResponse answer && WireNumber.Bool(answer.Success) == null)
         {
             throw new JsonException("\"Success\" is neither \"true\" nor \"false\".");
         }

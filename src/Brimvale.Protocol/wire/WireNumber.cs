@@ -15,8 +15,14 @@ public static class WireNumber
     public static float? Float(string? text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) ? number : null;
 
+    /// <summary>True for "true" and false for "false", in any letter case; null for any other text, blanks or padding included.</summary>
+    public static bool? Bool(string? text) =>
+        string.Equals(text, "true", StringComparison.OrdinalIgnoreCase) ? true
+        : string.Equals(text, "false", StringComparison.OrdinalIgnoreCase) ? false
+        : null;
+
     /// <summary>True for "true" in any letter case; false for anything else.</summary>
-    public static bool Flag(string? text) => bool.TryParse(text, out var flag) && flag;
+    public static bool Flag(string? text) => Bool(text) == true;
 
     public static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 

@@ -42,12 +42,24 @@ public sealed class WireTests
     [Theory]
     [InlineData("""{"Success":true}""")]
     [InlineData("""{"Success":"yes"}""")]
+    [InlineData("""{"Success":" true "}""")]
+    [InlineData("""{"Success":"true\u0000"}""")]
     [InlineData("{}")]
     [InlineData("<html>")]
     [InlineData("""{"Success":"true","Player":{"PlayerId":"7"}}""")]
     [InlineData("""{"Success":"true","ObtainedCards":{}}""")]
     public void A_malformed_answer_is_not_read_in_part(string json) =>
         Assert.ThrowsAny<JsonException>(() => WireJson.Read<EmptyResponse>(json));
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("False", false)]
+    [InlineData(" true ", false)]
+    [InlineData("true\0", false)]
+    [InlineData("", false)]
+    public void Only_the_word_true_is_a_success(string success, bool succeeded) =>
+        Assert.Equal(succeeded, new EmptyResponse { Success = success }.Succeeded);
 
     [Fact]
     public void Digests_are_taken_over_the_agreed_bytes()
