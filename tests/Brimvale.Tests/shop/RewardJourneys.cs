@@ -63,6 +63,20 @@ public class RewardJourneys
             new() { id = $"{id}", progress = $"{progress}", obtained = obtained ? "true" : "false" };
     }
 
+    [Fact]
+    public void A_task_without_texts_leaves_those_its_row_shows()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        var row = game.Tap("Dailies").Sees("Rusty Hinges").Find<AchievementUI>();
+        var (name, description) = (row.Name.Text, row.Description.Text);
+
+        row.PopulateWithInfo(new DailyTask { Level = 2 });
+        Assert.Equal((name, description), (row.Name.Text, row.Description.Text));
+
+        row.PopulateWithInfo(new DailyTask { Name = new() { ["EN"] = "Oiled Hinges" } });
+        Assert.Equal(("Oiled Hinges", description), (row.Name.Text, row.Description.Text));
+    }
+
     [Theory]
     [InlineData(Account.Beginner, "Bless")]
     [InlineData(Account.Veteran, ItemKeys.Gems)]

@@ -28,7 +28,17 @@ public partial class AchievementUI : View
             ShowProgress(done.Have, Math.Max(done.Need, done.Have));
         }
 
-        (Name.Text, Description.Text) = (data.Name.Localised(), data.Description.Localised());
+        // A record without texts leaves those that the row shows.
+        if (data.Name.Count > 0)
+        {
+            Name.Text = data.Name.Localised();
+        }
+
+        if (data.Description.Count > 0)
+        {
+            Description.Text = data.Description.Localised();
+        }
+
         if (data.GraphicPartName is { } graphic)
         {
             var own = GameController.graphics.GetAchievementIcon(graphic);
