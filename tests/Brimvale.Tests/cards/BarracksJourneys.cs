@@ -54,6 +54,7 @@ public sealed class BarracksJourneys
 
         game.MoveToReserve(Svinfyl).MoveToReserve(Skulk);
         Assert.Equal([(Skulk, "1")], Stacks());
+        Assert.Equal([0], stash.Find<RewardIconUI>()!.resource.AmountStat!.modifiers.Select(modifier => modifier.value));
         Assert.Equal(1, Assert.Single(game.Player.cardsInStash).Amount);
         Assert.Equal(Skulk, game.Player.cardsInReserv[0].CardTypeId);
 

@@ -60,6 +60,7 @@ public abstract class StashPanel : View
         // The stash has been rebuilt by now, but the panel still shows the stack that it was built from.
         stack.AmountStat?.modifiers.Clear();
         stack.AmountStat?.baseValue -= amount;
+        stack.AmountStat?.AddModifier(new Modifier(0, Modifier.PERMANENT));
     }
 
     private bool Accepts(BaseResponseOld answer)
