@@ -50,8 +50,9 @@ internal static class ShipEndpoints
         };
     }
 
+    // The refresh popup reads only when the next list is free; the new list is fetched by the ship popup.
     [Endpoint("RefreshJourney.do")]
-    private static GetAvaliableShipsResponse Refresh(Character me)
+    private static ShipUpdateResponse Refresh(Character me)
     {
         var (fleet, anchorage) = (me.Content.Get<Fleet>(), me.State<Anchorage>());
         if (anchorage.FreeAt <= me.Now)
@@ -66,6 +67,6 @@ internal static class ShipEndpoints
         }
 
         anchorage.First = (anchorage.First + Listed) % fleet.Ships.Length;
-        return Show(me);
+        return new() { RefreshTime = WireNumber.Text(me.World.SecondsUntil(anchorage.FreeAt)) };
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Brimvale.PracticeServer;
 using Vantrel;
 
@@ -94,6 +95,16 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Equal(5, Assert.Single(standard.ObtainedCards).CardTypeID);
         Assert.True(standard.Player is { Stash: not null, Reserve: null, Armies: null });
         Assert.True(quiet is { ObtainedCards: [], Player.Stash: null });
+    }
+
+    [Fact]
+    public void A_new_list_of_ships_is_answered_with_the_keys_of_the_refresh_alone()
+    {
+        using var answer = client.PostText("RefreshJourney.do", WireJson.Write(new ShipUpdateRequest { sessionID = client.SessionId }));
+        var keys = JsonNode.Parse(WireClient.TextOf(answer))!.AsObject().Select(key => key.Key).ToList();
+
+        Assert.Contains("RefreshTime", keys);
+        Assert.DoesNotContain(keys, key => key is "Regions" or "RefreshCost" or "State");
     }
 
     [Fact]
