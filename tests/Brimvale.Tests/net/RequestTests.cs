@@ -35,6 +35,27 @@ public class RequestTests
         Assert.Empty(game.All<Loader>());
     }
 
+    [Fact]
+    public void A_failed_transfer_under_a_notice_offers_Reconnect_once_the_notice_has_closed()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        var city = game.Find<CityScene>();
+        city.ShowNotice("Hail!");
+        game.Sees("Hail!").Server.Faults.Status("api/GetPlayer", 404);
+        var heard = new List<bool>();
+        IOManager.Instance.UpdatePlayerState(heard.Add);
+
+        game.Settle().DoesNotSee(IOManager.CannotConnect).Tap("OK").Sees(IOManager.CannotConnect).Tap("Reconnect");
+        Assert.Equal([true], heard);
+        Assert.Null(game.TopPopup);
+
+        // Any other second notice is still dropped.
+        city.ShowNotice("Once");
+        city.ShowNotice("Twice");
+        game.Sees("Once").Tap("OK").Settle().DoesNotSee("Twice");
+        Assert.Null(game.TopPopup);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -153,7 +153,7 @@ public partial class IOManager : Component
     }
 
     private static void OfferReconnect(string message, Action reconnect) =>
-        CurrentScene.ShowNotice(GameController.GetTranslate(message), GameController.GetTranslate("Reconnect"), reconnect);
+        CurrentScene.ShowNotice(GameController.GetTranslate(message), GameController.GetTranslate("Reconnect"), reconnect, waitsItsTurn: true);
 
     private string LocalPath(string directory, string fileName) => Stage.Get<DataFolder>().PathOf($"{directory}/{fileName}");
 

@@ -33,13 +33,17 @@ public abstract partial class BaseScene
     }
 
     /// <summary>Opens the one-button popup with texts as they stand. Its button closes it and then runs <paramref name="next"/>.</summary>
-    public void ShowNotice(string message, string caption = "OK", Action? next = null, string title = "") =>
-        OpenPopup<PopupOneButton>("PopupOneButton", popup =>
+    /// <param name="waitsItsTurn">
+    /// Keeps a notice that must not be lost, such as a failed transfer's, until another one-button popup on show has closed;
+    /// any other is dropped then.
+    /// </param>
+    public void ShowNotice(string message, string caption = "OK", Action? next = null, string title = "", bool waitsItsTurn = false) =>
+        StartRoutine(OpenPopupAsync<PopupOneButton>("PopupOneButton", popup =>
         {
             popup.Show(message, caption);
             popup.Title.Text = title;
             popup.button.onClickEvent.Add(() => next?.Invoke());
-        });
+        }, waitsItsTurn));
 
     /// <summary>Asks in red, by a translation key, before something is lost. "Continue" closes the popup, so it acts only once.</summary>
     public void ShowWarning(string question, Action confirmed) => OpenPopup<PopupOneButton>("PopupOneButton", popup =>
@@ -112,7 +116,7 @@ public abstract partial class BaseScene
     // The scene destroys the popup, so that nothing which ends the popup's tweens can leave it behind.
     private Tween FadeAway(Popup popup, float seconds) => Sequence().Append(Fade(popup, 0, seconds)).Then(popup.Destroy);
 
-    private Routine OpenPopupAsync<T>(string name, Action<T>? onOpened) where T : Popup
+    private Routine OpenPopupAsync<T>(string name, Action<T>? onOpened, bool waitsItsTurn = false) where T : Popup
     {
         while (!Canvas.Active || isPopupOpeningNow)
         {
@@ -122,9 +126,11 @@ public abstract partial class BaseScene
         isPopupOpeningNow = true;
         yield return Wait.Frame;
         T? popup;
+        bool doubled;
         try
         {
-            popup = Stage.Root.FindAll<T>().Exists(shown => shown.IsOpen) ? null : Show<T>(name);
+            doubled = Stage.Root.FindAll<T>().Exists(shown => shown.IsOpen);
+            popup = doubled ? null : Show<T>(name);
         }
         finally
         {
@@ -134,6 +140,11 @@ public abstract partial class BaseScene
         if (popup != null)
         {
             onOpened?.Invoke(popup);
+        }
+        else if (doubled && waitsItsTurn)
+        {
+            // The queue opens it once the one on show, and any over it, have closed; should another of its class stand there by then, it waits again.
+            PopupQue.Enqueue(OpenPopupAsync(name, onOpened, waitsItsTurn: true));
         }
     }
 
