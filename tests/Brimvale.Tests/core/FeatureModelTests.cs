@@ -120,4 +120,39 @@ public class FeatureModelTests : ModelFixture
         Assert.Equal((2, 20, true, null), (guild.id, guild.Size!.effectiveValue, guild.FreeJoin, guild.Level));
         Assert.Equal([GuildRank.OFFICER, GuildRank.OFFICER, GuildRank.GUILD_MASTER], guild.Members.Select(member => member.RankID));
     }
+
+    [Fact]
+    public void A_long_list_of_events_is_taken_in_a_slice_a_frame_and_a_newer_list_takes_over()
+    {
+        Me.EventsUpdate([Event("a", 10), Event("b", 20)]);
+        var first = Me.InGameEvents[0];
+        List<EventData> many = [.. Enumerable.Range(0, 1_200).Select(i => Event($"e{i}", i)), Event("a", 99)];
+        var done = 0;
+
+        // 1,201 records are three slices, with a frame between each two.
+        var taking = Me.TakeInEvents(many, () => done++);
+        var frames = 0;
+        while (taking.MoveNext())
+        {
+            frames++;
+        }
+
+        Assert.Equal((2, 1), (frames, done));
+        Assert.Equal(1_202, Me.InGameEvents.Count);
+        Assert.Equal(("a", 99), (Me.InGameEvents[0].Id, first.EndTimer.Live.TimeRemain));
+        Assert.Same(first, Me.InGameEvents[0]);
+        Assert.Equal(2 * 1_202, TimerRegistry.Instance.Count(timer => timer.ID.StartsWith("Event ", StringComparison.Ordinal)));
+
+        var older = Me.TakeInEvents(many, () => done++);
+        older.MoveNext();
+        var newer = Me.TakeInEvents([Event("c", 5)], () => done++);
+        while (newer.MoveNext() || older.MoveNext())
+        {
+        }
+
+        Assert.Equal(2, done);
+        Assert.Equal("c", Me.InGameEvents[^1].Id);
+
+        static EventData Event(string id, long end) => new() { Id = id, RemainingTimeToEnd = end };
+    }
 }

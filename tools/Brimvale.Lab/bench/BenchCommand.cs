@@ -16,6 +16,7 @@ internal static class BenchCommand
         ["rest"] = RestBench.Run,
         ["scroll"] = ScrollBench.Run,
         ["popups"] = PopupBench.Run,
+        ["events"] = EventsBench.Run,
         ["launch"] = LaunchBench.Run,
         ["memory"] = MemoryBench.Run,
         ["leaks"] = LeakBench.Run,

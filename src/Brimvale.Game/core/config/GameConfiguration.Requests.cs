@@ -38,15 +38,18 @@ public partial class GameConfiguration
                 return;
             }
 
-            Player.instance.EventsUpdate(events);
-            if (Player.instance.AvailableRegions.Count > 0)
+            // A long list is merged over several frames, so the city that asked for it goes on drawing.
+            IOManager.Instance.StartRoutine(Player.instance.TakeInEvents(events, () =>
             {
-                afterUpdate?.Invoke();
-            }
-            else
-            {
-                FetchRegions(afterUpdate);
-            }
+                if (Player.instance.AvailableRegions.Count > 0)
+                {
+                    afterUpdate?.Invoke();
+                }
+                else
+                {
+                    FetchRegions(afterUpdate);
+                }
+            }));
         });
 
     private static void FetchRegions(Action? afterUpdate) =>

@@ -68,18 +68,49 @@ public class EventRuntime
         Merge(Children, data.Children);
     }
 
-    /// <summary>Updates the events that the records name and appends those that are new.</summary>
+    /// <summary>Updates the events that the records name and appends those that are new, in one pass over each list.</summary>
     internal static void Merge(List<EventRuntime> events, List<EventData>? records)
     {
-        foreach (var record in records ?? [])
+        foreach (var _ in MergeInSlices(events, records, int.MaxValue))
         {
-            if (events.Find(known => known.Id == record.Id) is { } known)
+        }
+    }
+
+    /// <summary>
+    /// Merges as <see cref="Merge"/> does, <paramref name="slice"/> records at a time: it stops after each slice but the last, so that
+    /// the caller can let a frame pass. Each record costs the same however many events are known.
+    /// </summary>
+    internal static IEnumerable<int> MergeInSlices(List<EventRuntime> events, List<EventData>? records, int slice)
+    {
+        if (records is not { Count: > 0 })
+        {
+            yield break;
+        }
+
+        // Where ids repeat, the first event of an id takes its records, as a search from the front would find it.
+        var known = new Dictionary<string, EventRuntime>(events.Count + records.Count);
+        foreach (var listed in events)
+        {
+            known.TryAdd(listed.Id, listed);
+        }
+
+        for (var i = 0; i < records.Count; i++)
+        {
+            if (i > 0 && i % slice == 0)
             {
-                known.UpdateData(record);
+                yield return i;
+            }
+
+            var record = records[i];
+            if (known.TryGetValue(record.Id, out var listed))
+            {
+                listed.UpdateData(record);
             }
             else
             {
-                events.Add(new EventRuntime(record));
+                var added = new EventRuntime(record);
+                events.Add(added);
+                known.Add(added.Id, added);
             }
         }
     }

@@ -1,6 +1,12 @@
 // How the server's answers reach the model.
 public partial class Player
 {
+    // A slice of events takes a few milliseconds, well within a frame.
+    private const int EventsPerFrame = 500;
+
+    // Counts the lists of events taken in, so that an older one that is still being merged gives way.
+    private int eventsTaken;
+
     /// <summary>Applies the player block of an answer. What the block leaves out stays as it is, but for the guild.</summary>
     public void PlayerStateUpdater(PlayerServerData? data)
     {
@@ -136,6 +142,25 @@ public partial class Player
 
     /// <summary>Merges events by id; those that the list no longer names stay.</summary>
     public void EventsUpdate(List<EventData>? events) => EventRuntime.Merge(InGameEvents, events);
+
+    /// <summary>
+    /// Merges events as <see cref="EventsUpdate"/> does, a slice in each frame, and then calls <paramref name="done"/>; a list of usual
+    /// length is merged at once. A list that arrives meanwhile takes over, and the older one's <paramref name="done"/> is not called.
+    /// </summary>
+    public Routine TakeInEvents(List<EventData> events, Action done)
+    {
+        var taking = ++eventsTaken;
+        foreach (var _ in EventRuntime.MergeInSlices(InGameEvents, events, EventsPerFrame))
+        {
+            yield return Wait.Frame;
+            if (taking != eventsTaken)
+            {
+                yield break;
+            }
+        }
+
+        done();
+    }
 
     /// <summary>Rebuilds the achievements in the server's order, leaving out those that the static data does not describe.</summary>
     public void UpdateAchievements(List<AchievementStrings>? achievements)

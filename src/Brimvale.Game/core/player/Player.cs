@@ -180,6 +180,7 @@ public partial class Player
         AvailableRegions.Clear();
         AvailableShops.Clear();
         InGameEvents.Clear();
+        eventsTaken++;
         CurrentDailyBonus = new DailyTask();
         CurrentDailyPremium = new DailyTask();
         CurrentDailyTasks.Clear();

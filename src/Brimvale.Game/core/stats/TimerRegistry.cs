@@ -1,24 +1,23 @@
 using System.Collections;
 
-/// <summary>Every running count-down, one to an id, in the order of registration.</summary>
-public class TimerRegistry : IReadOnlyList<TimerRuntime>
+/// <summary>Every running count-down, one to an id, in the order of registration. Registering one, also in place of another, costs the same however many run.</summary>
+public class TimerRegistry : IReadOnlyCollection<TimerRuntime>
 {
-    private readonly OrderedDictionary<string, TimerRuntime> _timers = [];
+    private readonly LinkedList<TimerRuntime> _timers = [];
+    private readonly Dictionary<string, LinkedListNode<TimerRuntime>> _byId = [];
     private readonly List<TimerRuntime> _ticking = [];
 
     public static TimerRegistry Instance => Stage.Current.Single(() => new TimerRegistry());
 
     public int Count => _timers.Count;
 
-    public TimerRuntime this[int index] => _timers.GetAt(index).Value;
-
-    public TimerRuntime? Find(string id) => _timers.GetValueOrDefault(id);
+    public TimerRuntime? Find(string id) => _byId.GetValueOrDefault(id)?.Value;
 
     /// <summary>Counts one second off every timer. One that a listener makes meanwhile is first counted by the next tick.</summary>
     public void Tick()
     {
         _ticking.Clear();
-        _ticking.AddRange(_timers.Values);
+        _ticking.AddRange(_timers);
         foreach (var timer in _ticking)
         {
             if (Find(timer.ID) == timer)
@@ -28,15 +27,24 @@ public class TimerRegistry : IReadOnlyList<TimerRuntime>
         }
     }
 
-    public IEnumerator<TimerRuntime> GetEnumerator() => _timers.Values.GetEnumerator();
+    public IEnumerator<TimerRuntime> GetEnumerator() => _timers.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Appends the timer; one of the same id leaves the registry.</summary>
     internal void Register(TimerRuntime timer)
     {
-        _timers.Remove(timer.ID);
-        _timers.Add(timer.ID, timer);
+        if (_byId.Remove(timer.ID, out var replaced))
+        {
+            _timers.Remove(replaced);
+        }
+
+        _byId.Add(timer.ID, _timers.AddLast(timer));
     }
 
-    internal void Clear() => _timers.Clear();
+    internal void Clear()
+    {
+        _timers.Clear();
+        _byId.Clear();
+    }
 }
