@@ -12,6 +12,9 @@ public sealed class PracticeHost : IDisposable
     private readonly DataFolder? folder;
     private readonly WorldStore store;
     private readonly ChatServer chat;
+    /// <summary>What a player types into the chat to switch test mode on, and off again. This server is both the test and the live one.</summary>
+    public const string TestModeText = "*tester", LiveModeText = "*player";
+
     private readonly WebServer web;
     private readonly ConcurrentQueue<Exception> errors = [];
     private int stopped;
@@ -36,6 +39,8 @@ public sealed class PracticeHost : IDisposable
             AssetBundlesLink = $"{web.Address}/{Paths.BundleLink}",
             RequestSalt = salts.Request,
             LoginSalt = salts.Login,
+            TestModeText = TestModeText,
+            LiveModeText = LiveModeText,
         };
         SettingsFile = folder?.WriteSettings(Settings);
     }

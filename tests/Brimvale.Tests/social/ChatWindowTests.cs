@@ -1,3 +1,5 @@
+using Brimvale.PracticeServer;
+
 namespace Brimvale.Tests;
 
 public class ChatWindowTests
@@ -37,6 +39,16 @@ public class ChatWindowTests
         var row = game.Stage.Persistent.Add(new ChatMessegePrefab(line));
         Assert.Equal((text, translates), (row.Messege.Text, row.translateButton.Active));
         Assert.Equal((known, known), (row.HasAction, row.border.Style == ChatMessegePrefab.specialFrame));
+    }
+
+    [Fact]
+    public void Test_mode_switched_on_in_the_chat_leads_from_the_city_to_the_older_battle_player_after_a_restart()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.OpensChat().Type("MessegeText", PracticeHost.TestModeText).Press(Key.Enter).Sees("TEST MODE IS ON - RELOAD APP");
+
+        game.Restart().EnterWorld().Tap("Bosses").Tap<SingleBossPrefab>().FinishBattle().Reaches("WorldsScene").ClosePopups();
+        game.Tap("home").Reaches("City").ClosePopups().Tap("Test battle").Reaches("Battle").Sees("Turn 1");
     }
 
     [Fact]
