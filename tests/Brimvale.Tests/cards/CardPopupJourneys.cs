@@ -84,7 +84,11 @@ public sealed class CardPopupJourneys
         var card = game.OpenCard(Yrsa).Find<PopupFullCardInfo>().card;
         var bounds = card.namedStats.ToDictionary(stat => stat.Key, stat => (stat.Value.minValue, stat.Value.maxValue));
 
-        game.Tap("Upgrade").Tap("plus").Tap("Level up");
+        // A slide that stops between two levels aims at the higher one.
+        var page = game.Tap("Upgrade").Find<UpgradeCard>();
+        page.LevelSlider.Value = 8.3f;
+        Assert.Equal("9", page.SliderCurrent.Text);
+        game.Tap("Level up");
 
         Assert.Equal(9, card.namedStats.BaseOf("LEVEL"));
         Assert.Equal(bounds, card.namedStats.ToDictionary(stat => stat.Key, stat => (stat.Value.minValue, stat.Value.maxValue)));

@@ -18,7 +18,10 @@ public sealed class DisenchantJourneys
         var (page, dust) = (game.Find<MassDisenchant>(), game.Player.AmountOf("dust"));
         Assert.False(game.CanTap(page.disenchantButton));
 
-        game.TapStack(Skulk).Tap(page.plusButton).TapStack(Mossling).Tap(page.plusButton).Tap(page.plusButton);
+        // A slide that stops between two counts takes the next one.
+        game.TapStack(Skulk).Tap(page.plusButton).TapStack(Mossling);
+        page.slider.Value = 2.2f;
+        Assert.Equal("3", page.sliderCurrent.Text);
         Assert.Equal([("dust", 33), ("dust_shade", 4), ("dust_wild", 3)], Yield(page));
         game.Tap(page.disenchantButton).ClosePopups();
 

@@ -29,12 +29,15 @@ public static partial class Kit
         return slider.MinSize(300, Theme.TapSize);
     }
 
-    /// <summary>A slider of whole numbers between minus and plus, over its ends and its value. Its owner wires and writes them.</summary>
+    /// <summary>
+    /// A slider between minus and plus, over its ends and its value. Its owner wires and writes them, and rounds a value that a drag leaves
+    /// between two counts up to the next one.
+    /// </summary>
     public static Column Stepper(out Button minus, out Slider slider, out Button plus, out Label start, out Label current, out Label end) =>
         Column(0,
             Row(20,
                 Knob("minus", size: 120).Named("MinusButton").As(out minus),
-                Slider().With(it => it.WholeNumbers = true).Grow().As(out slider),
+                Slider().Grow().As(out slider),
                 Knob("plus", size: 120).Named("PlusButton").As(out plus)),
             Stack(Caption().Left().As(out start), Heading().As(out current), Caption().Right().As(out end)).Margin(166, 0));
 
