@@ -8,6 +8,12 @@ public static class WireNumber
     /// <summary>The whole number in the text, or null when there is none.</summary>
     public static int? Int(string? text) => int.TryParse(text, Decimal, CultureInfo.InvariantCulture, out var number) ? number : null;
 
+    /// <summary>The whole number in a text of decimal digits, with a minus sign before them or none; null for any other text, blanks and plus signs included.</summary>
+    public static int? Exact(string? text) =>
+        text is { Length: > 0 } && text[0] != '+' && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+
     /// <inheritdoc cref="Int"/>
     public static long? Long(string? text) => long.TryParse(text, Decimal, CultureInfo.InvariantCulture, out var number) ? number : null;
 

@@ -102,6 +102,8 @@ public class RequestTests
     [InlineData("""{"Success":true}""")]
     [InlineData("""{"Success":"maybe"}""")]
     [InlineData("""{"Success":"true","PlayerLevel":"9","PlayerGold":"1e3"}""")]
+    [InlineData("""{"Success":"true","PlayerLevel":" 9 "}""")]
+    [InlineData("""{"Success":"true","PlayerLevel":"+9"}""")]
     public void A_malformed_answer_changes_nothing_and_reaches_nobody(string answer)
     {
         using var game = Driver.Start(Account.Beginner);

@@ -12,7 +12,7 @@ public partial class IOManager
             ResponseErrorsHandler(baseResponse);
         }
 
-        if (NumbersOf(baseResponse).Any(text => text != null && WireNumber.Int(text) == null))
+        if (NumbersOf(baseResponse).Any(text => text != null && WireNumber.Exact(text) == null))
         {
             return false;
         }
