@@ -5,13 +5,22 @@ public sealed class Translations
 {
     private const string English = "EN";
 
+    private HashSet<string>? translated;
+
     /// <summary>For each key, its text by language code.</summary>
-    public IReadOnlyDictionary<string, Dictionary<string, string>> Table { get; set; } = new Dictionary<string, Dictionary<string, string>>();
+    public IReadOnlyDictionary<string, Dictionary<string, string>> Table
+    {
+        get;
+        set => (field, translated) = (value, null);
+    } = new Dictionary<string, Dictionary<string, string>>();
 
     /// <summary>The current language's code.</summary>
     public string Language { get; set; } = English;
 
-    /// <summary>The keys that were asked for and that the tables lack, for the tools to report.</summary>
+    /// <summary>
+    /// The keys that were asked for and that the tables lack, for the tools to report. A text that is itself a translation, as a
+    /// widget that translates its words again gets, with blanks around it or not, is no missing key.
+    /// </summary>
     public HashSet<string> Missing { get; } = [];
 
     /// <summary>Joins the tables of a folder of JSON files. Where files share a key, the first by name holds.</summary>
@@ -42,7 +51,12 @@ public sealed class Translations
             return texts.GetValueOrDefault(Language) ?? texts.GetValueOrDefault(English) ?? key;
         }
 
-        Missing.Add(key);
+        translated ??= [.. Table.Values.SelectMany(texts => texts.Values)];
+        if (!translated.Contains(key.Trim()))
+        {
+            Missing.Add(key);
+        }
+
         return key;
     }
 }

@@ -51,6 +51,9 @@ public class ShopJourneys
         game.Visit("Shop").Tap("Market").Tap("Jeweller");
 
         Assert.Matches($@"^{Regex.Escape(words)}  \d+H : \d+M$", game.Find<PopupShop>().shopRefreshTimer.TextField.Text);
+
+        // The words, translated once and looked up again, are no missing key; the untranslated key is.
+        Assert.Equal(words.StartsWith('#'), game.Stage.Translations.Missing.Any(key => key.Trim() == words));
     }
 
     [Theory]
