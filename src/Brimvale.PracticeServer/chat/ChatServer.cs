@@ -105,6 +105,18 @@ internal sealed class ChatServer : IDisposable
             return;
         }
 
+        try
+        {
+            Obey(from, line);
+        }
+        catch (DamagedDocument)
+        {
+            // The requests of the same player are refused and logged; the chat only leaves the line unheard.
+        }
+    }
+
+    private void Obey(ChatConnection from, ClientLine line)
+    {
         lock (connections)
         {
             switch (line.Action)

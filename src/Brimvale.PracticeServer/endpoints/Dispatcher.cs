@@ -6,7 +6,7 @@ using Vantrel;
 namespace Brimvale.PracticeServer;
 
 /// <summary>The road of one POST: digest, body, login, the endpoint and the envelope, all in one transaction.</summary>
-internal sealed class Dispatcher(WorldStore store, string requestSalt)
+internal sealed class Dispatcher(WorldStore store, string requestSalt, Action<string> log)
 {
     /// <summary>Null when there is no such endpoint.</summary>
     public Reply? Answer(string name, string? json, string? hash)
@@ -24,6 +24,11 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt)
         catch (Refusal refusal)
         {
             return Reply.Json(refusal.Answer(endpoint.AnswersInOldEnvelope));
+        }
+        catch (DamagedDocument damage)
+        {
+            log($"Practice server: {damage.Message} It was met by {name}.");
+            return Reply.Json(new Refusal(DamagedDocument.Refusal).Answer(endpoint.AnswersInOldEnvelope));
         }
         catch (OverflowException)
         {

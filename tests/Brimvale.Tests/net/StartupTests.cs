@@ -21,6 +21,7 @@ public class StartupTests
         game.Tap("Choose");
         Assert.False(game.CanTap("Close"));
         game.GivesTheName("Ulf").Sees("It must contain 4 letters or more.").GivesTheName("     ");
+        game.GivesTheName("Halvard\u200B").Sees("holds signs that cannot be shown");
         Assert.Empty(game.Server.Requests.To("api/Login"));
 
         game.GivesTheName("Halvard").Sees("Player with same name already exist.").Tap("OK").GivesTheName("Thea").Reaches("City");

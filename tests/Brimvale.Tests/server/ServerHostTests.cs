@@ -38,6 +38,27 @@ public sealed class ServerHostTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_world_and_its_journals_are_the_owners_alone_in_a_folder_open_to_all()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no such rights.");
+        var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(folder.FullName, open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
+        var world = Path.Combine(folder.FullName, "world.db");
+        string[] files = [world, world + "-wal", world + "-shm"];
+        for (var start = 0; start < 2; start++)
+        {
+            using var host = PracticeHost.Start(options);
+            WireClient.Join(host, $"Astrid{start}");
+            Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+
+            // A world from before this rule, or copied in by hand.
+            Array.ForEach(files, file => File.SetUnixFileMode(file, open));
+        }
+    }
+
+    [Fact]
     public void A_bad_request_gets_an_error_answer()
     {
         using var host = PracticeHost.Start(ServerOptions.ForTests());

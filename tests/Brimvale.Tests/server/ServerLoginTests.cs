@@ -67,6 +67,29 @@ public sealed class ServerLoginTests : IDisposable
             host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
     }
 
+    [Theory]
+    [InlineData("Astrid\u200B")]
+    [InlineData("Ast\u200Drid")]
+    [InlineData("\u202EdirtsA")]
+    [InlineData("Astr\u2066id\u2069")]
+    [InlineData("Astr\u00ADid")]
+    [InlineData("\uFEFFAstrid")]
+    [InlineData("Astrid\u00A0Ø")]
+    [InlineData("Astrid\u3164")]
+    [InlineData("Astrid\uFE0F")]
+    [InlineData("Astrid\U000E0041")]
+    public void A_name_with_a_sign_that_shows_nothing_is_refused_so_that_nobody_passes_for_another(string lookalike)
+    {
+        const string Refused = "This name is too long or holds signs that cannot be shown.";
+        var astrid = WireClient.Join(host, "Astrid");
+        var stranger = new WireClient(host, "stranger");
+
+        Assert.Equal(Refused, stranger.LogIn(new() { newPlayer = true, PlayerName = lookalike }).Error);
+        host.Arrange(astrid.PlayerId, me => me.SetAmount(ItemKeys.Gems, 1000));
+        Assert.Equal(Refused, astrid.Post<EmptyResponse>("api/ChangePlayerName", new ChangeNameData { name = lookalike }).Error);
+        Assert.Equal(["Astrid"], host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
+    }
+
     private static PreLoginResponce PreLogin(WireClient client) =>
         client.Post<PreLoginResponce>("api/PreLogin", new PreLoginData { deviceID = client.Device });
 
