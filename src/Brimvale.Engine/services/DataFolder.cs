@@ -14,15 +14,14 @@ public sealed class DataFolder(string directory)
     /// <summary>The folder's full path.</summary>
     public string Directory { get; } = Path.GetFullPath(directory);
 
-    /// <summary>The damaged files that this run has set aside, in the order they were found.</summary>
-    public IReadOnlyList<SetAsideFile> SetAsideFiles
+    /// <summary>The damaged files set aside since the last call, in the order they were found, for whoever tells the player.</summary>
+    public List<SetAsideFile> TakeSetAside()
     {
-        get
+        lock (gate)
         {
-            lock (gate)
-            {
-                return [.. setAside];
-            }
+            var taken = setAside.ToList();
+            setAside.Clear();
+            return taken;
         }
     }
 
@@ -74,8 +73,8 @@ public sealed class DataFolder(string directory)
     }
 
     /// <summary>
-    /// Renames a damaged file, so that it counts as missing but can still be looked at, and notes it in the log and in
-    /// <see cref="SetAsideFiles"/>. A file set aside before is kept too.
+    /// Renames a damaged file, so that it counts as missing but can still be looked at, and notes it in the log and for
+    /// <see cref="TakeSetAside"/>. A file set aside before is kept too.
     /// </summary>
     public SetAsideFile SetAside(string name, string problem)
     {

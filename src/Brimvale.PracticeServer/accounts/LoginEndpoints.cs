@@ -34,8 +34,21 @@ internal static class LoginEndpoints
     {
         var accounts = world.State<Accounts>();
         return accounts.CharacterOn(body.deviceID) is { } id
-            ? new() { HasCharacter = true, HasAccount = accounts.IsRegistered(id), Localization = world.Character(id).Profile.Language }
+            ? new() { HasCharacter = true, HasAccount = accounts.IsRegistered(id), Localization = LanguageOf(world.Character(id)) }
             : new();
+    }
+
+    // This answer cannot carry a refusal, and must not tell a device whose character is damaged that it has none: the login says why.
+    private static string LanguageOf(Character me)
+    {
+        try
+        {
+            return me.Profile.Language;
+        }
+        catch (DamagedDocument)
+        {
+            return "";
+        }
     }
 
     /// <summary>Every login is read as the saved kind, which only adds the player's id.</summary>

@@ -62,6 +62,9 @@ internal sealed class Documents(Database database)
     public bool HasChanged<T>(int owner) =>
         open.TryGetValue((owner, typeof(T)), out var document) && JsonSerializer.Serialize(document.Value, Format) != document.AsRead;
 
+    /// <summary>Stores a document's text as it stands, for a test that damages a world.</summary>
+    public void Overwrite(int owner, string kind, string json) => database.Write(owner, kind, json);
+
     private static object Parse(int owner, string kind, Type type, string json)
     {
         try
