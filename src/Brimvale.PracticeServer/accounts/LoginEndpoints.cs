@@ -60,7 +60,7 @@ internal static class LoginEndpoints
         var me = world.Character(body.Type switch
         {
             LoginType.FAST => Quick(world, body),
-            LoginType.FULL when body is { email: { Length: > 0 and <= 254 } email, passHash: { Length: 32 } digest } =>
+            LoginType.FULL when body is { email: { Length: > 0 and <= Accounts.LongestEmail } email, passHash: { Length: 32 } digest } =>
                 body.newAccount ? SignUp(world, body, email, digest) : SignIn(world, body, email, digest),
             _ => throw Refusal.Of(NOT_ENOUGH_PARAMS),
         });
@@ -99,7 +99,7 @@ internal static class LoginEndpoints
         RefuseIf(body.newPlayer && onDevice is not null && !registered, PLAYER_ALREADY_LINKED_BY_DEVICE);
         RefuseIf(!body.newPlayer && registered, PLAYER_ALREADY_LINKED_BY_ACCOUNT);
         var id = body.newPlayer ? NewCharacter(world, body) : onDevice ?? throw Refusal.Of(NOT_EXIST_PLAYER_BY_DEVICE);
-        accounts.Register(email, digest, id, world.Options.PasswordRounds);
+        accounts.Register(email, digest, id, world.Options.PasswordRounds, world.Password);
         return id;
     }
 
@@ -109,7 +109,7 @@ internal static class LoginEndpoints
 
         // A saved login that this world does not know would be sent at every start; this error makes the client forget it.
         var account = accounts.Find(email) ?? throw Refusal.Of(body.playerId > 0 ? CAN_NOT_FIND_PLAYER : NOT_EXIST_ACCOUNT);
-        RefuseIf(!account.OpensTo(digest), NOT_VALID_PAIR_ACCOUNT_PASS);
+        RefuseIf(!account.OpensTo(digest, world.Password), NOT_VALID_PAIR_ACCOUNT_PASS);
         accounts.Bind(body.deviceID, account.Character);
         return account.Character;
     }

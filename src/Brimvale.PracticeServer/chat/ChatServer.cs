@@ -9,6 +9,7 @@ internal sealed class ChatServer : IDisposable
     private const int MaxMessageLength = 500;
 
     private readonly WorldStore store;
+    private readonly Passwords passwords;
     private readonly Faults faults;
     private readonly Action<Exception> failed;
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -17,9 +18,9 @@ internal sealed class ChatServer : IDisposable
     private readonly List<ChatConnection> connections = [];
     private bool closed;
 
-    public ChatServer(WorldStore store, Faults faults, Action<Exception> failed)
+    public ChatServer(WorldStore store, Passwords passwords, Faults faults, Action<Exception> failed)
     {
-        (this.store, this.faults, this.failed) = (store, faults, failed);
+        (this.store, this.passwords, this.faults, this.failed) = (store, passwords, faults, failed);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         _ = Task.Run(Accept);
@@ -47,7 +48,7 @@ internal sealed class ChatServer : IDisposable
     {
         var accounts = world.State<Accounts>();
         var proved = login.email != ""
-            ? accounts.Find(login.email) is { } account && account.OpensTo(login.passHash) ? account.Character : (int?)null
+            ? accounts.Find(login.email) is { } account && account.OpensTo(login.passHash, world.Password) ? account.Character : (int?)null
             : accounts.CharacterOn(login.deviceID) is { } id && !accounts.IsRegistered(id) ? id : null;
         return proved == WireNumber.Int(login.playerID) ? proved : null;
     }
@@ -98,7 +99,7 @@ internal sealed class ChatServer : IDisposable
         }
     }
 
-    private void Handle(ChatConnection from, string text)
+    private async Task Handle(ChatConnection from, string text)
     {
         if (!WireJson.TryRead<ClientLine>(text, out var line, out _))
         {
@@ -107,7 +108,9 @@ internal sealed class ChatServer : IDisposable
 
         try
         {
-            Obey(from, line);
+            // The password is stretched before the lock that every line waits for.
+            var password = line.Action == "LOGIN" ? await passwords.Prepare(line.email, line.passHash, newAccount: false) : null;
+            Obey(from, line, password);
         }
         catch (DamagedDocument)
         {
@@ -115,14 +118,14 @@ internal sealed class ChatServer : IDisposable
         }
     }
 
-    private void Obey(ChatConnection from, ClientLine line)
+    private void Obey(ChatConnection from, ClientLine line, PasswordProof? password)
     {
         lock (connections)
         {
             switch (line.Action)
             {
                 case "LOGIN":
-                    LogIn(from, line);
+                    LogIn(from, line, password);
                     break;
                 case "SHOW_CHANNELS":
                     from.Send(new ChatResponce { Action = "AVALIABLE_CHANNELS", Channels = [.. ChatHistory.Channels] });
@@ -137,9 +140,9 @@ internal sealed class ChatServer : IDisposable
         }
     }
 
-    private void LogIn(ChatConnection from, ClientLine login)
+    private void LogIn(ChatConnection from, ClientLine login, PasswordProof? password)
     {
-        from.Character = store.Run("chat", world => Identify(world, login));
+        from.Character = store.Run("chat", world => Identify(world, login), password);
         if (from.Character is null)
         {
             from.Dispose();

@@ -6,10 +6,22 @@ using Vantrel;
 namespace Brimvale.PracticeServer;
 
 /// <summary>The road of one POST: digest, body, login, the endpoint and the envelope, all in one transaction.</summary>
-internal sealed class Dispatcher(WorldStore store, string requestSalt, Action<string> log)
+internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords passwords, Action<string> log)
 {
+    /// <summary>Stretches the password of a login ahead of its answer, outside the world's lock; nothing for any other request.</summary>
+    public Task<PasswordProof?> Prepare(string name, string? json)
+    {
+        if (!Endpoint.All.TryGetValue(name, out var endpoint) || !endpoint.BodyType.IsAssignableTo(typeof(LoginData)) || json is null
+            || !WireJson.TryRead<LoginData>(json, out var login, out _) || login.Type != LoginType.FULL)
+        {
+            return Task.FromResult<PasswordProof?>(null);
+        }
+
+        return passwords.Prepare(login.email, login.passHash, login.newAccount);
+    }
+
     /// <summary>Null when there is no such endpoint.</summary>
-    public Reply? Answer(string name, string? json, string? hash)
+    public Reply? Answer(string name, string? json, string? hash, PasswordProof? password = null)
     {
         if (!Endpoint.All.TryGetValue(name, out var endpoint))
         {
@@ -19,7 +31,8 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt, Action<st
         try
         {
             var body = Read(endpoint, json, hash);
-            return store.Run(name, world => Reply.Json(endpoint.NeedsLogin ? AsPlayer(world, endpoint, body) : endpoint.Call(world, body)));
+            return store.Run(
+                name, world => Reply.Json(endpoint.NeedsLogin ? AsPlayer(world, endpoint, body) : endpoint.Call(world, body)), password);
         }
         catch (Refusal refusal)
         {

@@ -32,9 +32,10 @@ public sealed class PracticeHost : IDisposable
             world.SetUp();
             return Salts.Of(world);
         });
-        chat = new ChatServer(store, Faults, Report);
+        var passwords = new Passwords(store, options.PasswordRounds);
+        chat = new ChatServer(store, passwords, Faults, Report);
         store.ChatPort = chat.Port;
-        var front = new HttpFront(new Dispatcher(store, salts.Request, options.Log), Faults, options.RecordRequests ? Requests : null, Report);
+        var front = new HttpFront(new Dispatcher(store, salts.Request, passwords, options.Log), Faults, options.RecordRequests ? Requests : null, Report);
         web = new WebServer(front.Serve);
         Settings = new ServerSettings
         {
