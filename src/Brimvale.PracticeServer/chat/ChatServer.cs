@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Brimvale.PracticeServer;
 
-/// <summary>The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak.</summary>
+/// <summary>The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak, and only so fast.</summary>
 internal sealed class ChatServer : IDisposable
 {
     private const int MaxMessageLength = 500;
@@ -16,6 +16,7 @@ internal sealed class ChatServer : IDisposable
 
     // Also held while a line is handled, so that every client sees the lines in one order and none twice.
     private readonly List<ChatConnection> connections = [];
+    private readonly SpeakingRate rate = new();
     private bool closed;
 
     public ChatServer(WorldStore store, Passwords passwords, Faults faults, Action<Exception> failed)
@@ -133,7 +134,7 @@ internal sealed class ChatServer : IDisposable
                 case "SHOW_HISTORY" when from.Character is not null:
                     History().FindAll(earlier => earlier.Channel == line.ChannelName).ForEach(from.Send);
                     break;
-                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel):
+                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel) && rate.Allows(sender):
                     Broadcast(sender, line.Channel, line.Message);
                     break;
             }
