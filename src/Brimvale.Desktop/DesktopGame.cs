@@ -30,6 +30,11 @@ internal static class DesktopGame
                 log.WriteFault(error);
                 return Failed;
             }
+            catch (Exception error)
+            {
+                log.Write(new LogEntry(LogLevel.Error, error.Message));
+                throw;
+            }
         }
         catch (Exception error) when (IsPlayersToMend(error))
         {
@@ -74,20 +79,19 @@ internal static class DesktopGame
         }
     }
 
-    // A player who started the game from a launcher sees no console, so the window says why the world cannot be played.
+    // A player who started the game from a launcher sees no console, so the window says why the world cannot be played. A folder in
+    // use, like a bad option, is refused in one line before any window.
     private static (ServerSettings?, StartProblem?) Practice(Task<PracticeHost?> starting, LogFile log)
     {
         try
         {
             return (starting.GetAwaiter().GetResult()?.Settings, null);
         }
-        catch (ServerStartException error)
+        catch (ServerStartException error) when (error.WorldSetAsideAs is { } aside)
         {
             log.Write(new LogEntry(LogLevel.Error, error.Message));
             Console.Error.WriteLine($"Brimvale: {error.Message}");
-            return (null, error.WorldSetAsideAs is { } aside
-                ? new StartProblem("The practice world could not be read, so the game cannot start; it was set aside as:", aside)
-                : new StartProblem(error.Message));
+            return (null, new StartProblem("The practice world could not be read, so the game cannot start; it was set aside as:", aside));
         }
     }
 
