@@ -73,14 +73,17 @@ public class StartupTests
     [Fact]
     public void A_character_that_the_server_cannot_read_is_told_once_in_words_and_not_offered_a_reconnect()
     {
-        using var game = Driver.Start(Account.Beginner);
-        game.Server.InWorld(world => world.Documents.Overwrite(game.PlayerId, "Profile", "[1"));
-        game.Server.Requests.Clear();
+        var serverLog = new List<string>();
+        using var server = PracticeHost.Start(ServerOptions.ForTests() with { Log = serverLog.Add });
+        using var game = Driver.Start(Account.Beginner, server: server);
+        server.InWorld(world => world.Documents.Overwrite(game.PlayerId, "Profile", "[1"));
+        server.Requests.Clear();
 
         game.Restart(toCity: false).Sees("The server cannot read part of its saved world, so it cannot answer this.").Tap("OK").Wait(3);
 
         Assert.Null(game.TopPopup);
-        Assert.Single(game.Server.Requests.To("api/Login"));
+        Assert.Single(server.Requests.To("api/Login"));
+        Assert.Equal([$"Practice server: The Profile of player {game.PlayerId} is damaged: Malformed JSON at $. It was met by api/Login."], serverLog);
     }
 
     [Fact]
