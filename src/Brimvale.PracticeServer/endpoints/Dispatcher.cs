@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -9,9 +10,9 @@ namespace Brimvale.PracticeServer;
 internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords passwords, Action<string> log)
 {
     /// <summary>Stretches the password of a login ahead of its answer, outside the world's lock; nothing for any other request.</summary>
-    public Task<PasswordProof?> Prepare(string name, string? json)
+    public Task<PasswordProof?> Prepare(string name, string? json, string? hash)
     {
-        if (!Endpoint.All.TryGetValue(name, out var endpoint) || !endpoint.BodyType.IsAssignableTo(typeof(LoginData)) || json is null
+        if (!Endpoint.All.TryGetValue(name, out var endpoint) || !endpoint.BodyType.IsAssignableTo(typeof(LoginData)) || !IsSigned(json, hash)
             || !WireJson.TryRead<LoginData>(json, out var login, out _) || login.Type != LoginType.FULL)
         {
             return Task.FromResult<PasswordProof?>(null);
@@ -68,11 +69,12 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords
         return answer;
     }
 
+    private bool IsSigned([NotNullWhen(true)] string? json, [NotNullWhen(true)] string? hash) => json is not null && hash is not null
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(hash), Encoding.UTF8.GetBytes(Digests.Request(json, requestSalt)));
+
     private RequestData Read(Endpoint endpoint, string? json, string? hash)
     {
-        Refusal.If(json is null || hash is null);
-        var expected = Digests.Request(json, requestSalt);
-        Refusal.Unless(CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(hash), Encoding.UTF8.GetBytes(expected)));
+        Refusal.Unless(IsSigned(json, hash));
         try
         {
             return WireJson.Read(json, endpoint.BodyType) as RequestData ?? throw new Refusal(Refusal.BadRequest);

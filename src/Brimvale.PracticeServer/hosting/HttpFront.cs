@@ -17,7 +17,7 @@ internal sealed class HttpFront(Dispatcher dispatcher, Faults faults, RequestLog
 
         var name = endpoint ?? bundle ?? path;
         requests?.Add(new ReceivedRequest(request.Method, name, sentPath, json));
-        var password = endpoint is not null && request.Method == "POST" ? await dispatcher.Prepare(endpoint, json) : null;
+        var password = endpoint is not null && request.Method == "POST" ? await dispatcher.Prepare(endpoint, json, hash) : null;
         var reply = await faults.Around(name, () => Answer(request.Method, endpoint, bundle, json, hash, password));
         await Send(http, reply);
     }
