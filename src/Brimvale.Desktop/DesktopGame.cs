@@ -21,14 +21,19 @@ internal static class DesktopGame
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.WriteFault((Exception)crash.ExceptionObject);
             try
             {
-                Play(options, data, log);
+                var played = Play(options, data, log);
                 log.Write(new LogEntry(LogLevel.Info, "Closed."));
-                return 0;
+                return played ? 0 : Failed;
             }
             catch (Exception error) when (!IsPlayersToMend(error))
             {
                 log.WriteFault(error);
                 return Failed;
+            }
+            catch (Exception error)
+            {
+                log.Write(new LogEntry(LogLevel.Error, error.Message));
+                throw;
             }
         }
         catch (Exception error) when (IsPlayersToMend(error))
@@ -40,7 +45,8 @@ internal static class DesktopGame
 
     private static bool IsPlayersToMend(Exception error) => error is LaunchException or SettingsException or ServerStartException;
 
-    private static void Play(LaunchOptions options, DataFolder data, LogFile log)
+    /// <returns>False when the window could only say why the game cannot be played.</returns>
+    private static bool Play(LaunchOptions options, DataFolder data, LogFile log)
     {
         var settings = options.Settings == null ? null : ServerSettings.Load(options.Settings);
         var resources = new AssetPack("built-in", ArtFolder.BuiltIn.Names, name => Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(name)));
@@ -59,7 +65,9 @@ internal static class DesktopGame
             }
 
             using var window = new GameWindow();
-            Show(stage, window, settings ?? starting.GetAwaiter().GetResult()!.Settings, options.Scene);
+            var (practice, problem) = Practice(starting, log);
+            Show(stage, window, settings ?? practice ?? new ServerSettings(), options.Scene, problem);
+            return problem == null;
         }
         finally
         {
@@ -71,7 +79,23 @@ internal static class DesktopGame
         }
     }
 
-    private static void Show(Stage stage, GameWindow window, ServerSettings settings, string? firstScene)
+    // A player who started the game from a launcher sees no console, so the window says why the world cannot be played. A folder in
+    // use, like a bad option, is refused in one line before any window.
+    private static (ServerSettings?, StartProblem?) Practice(Task<PracticeHost?> starting, LogFile log)
+    {
+        try
+        {
+            return (starting.GetAwaiter().GetResult()?.Settings, null);
+        }
+        catch (ServerStartException error) when (error.WorldSetAsideAs is { } aside)
+        {
+            log.Write(new LogEntry(LogLevel.Error, error.Message));
+            Console.Error.WriteLine($"Brimvale: {error.Message}");
+            return (null, new StartProblem("The practice world could not be read, so the game cannot start; it was set aside as:", aside));
+        }
+    }
+
+    private static void Show(Stage stage, GameWindow window, ServerSettings settings, string? firstScene, StartProblem? problem)
     {
         using var sound = SoundDevice.TryOpen();
         if (sound != null)
@@ -83,7 +107,7 @@ internal static class DesktopGame
         stage.Set<IPlatform>(new DesktopPlatform(window, loop.Stop));
         stage.Set<IProtectedStorage>(new ProtectedStorage(stage.Get<DataFolder>()));
         Log.Info($"Started. Drawing: {window.GraphicsInterface}. Sound: {(sound == null ? "none" : "on")}.");
-        GameClient.Start(stage, settings, firstScene, preparePictures: true);
+        GameClient.Start(stage, settings, firstScene, preparePictures: true, problem);
         stage.Persistent.Add(new FPSdisplay { AutoQuality = true });
         loop.Run();
         stage.Preferences.Save();

@@ -19,6 +19,7 @@ public sealed class Stage : IDisposable
     private readonly List<BackgroundWork> work = [];
     private readonly CancellationTokenSource ending = new();
     private readonly Painter painter = new();
+    private readonly List<LogEntry> unheard = [];
 
     /// <summary>Makes an empty stage. Without a data folder its preferences stay in memory.</summary>
     public Stage(DataFolder? data = null)
@@ -91,8 +92,20 @@ public sealed class Stage : IDisposable
     /// <summary>0 (cheapest) to 5. Effects thin out at the lower levels.</summary>
     public int QualityLevel { get; set; } = 5;
 
-    /// <summary>Receives every line of the <see cref="Log"/>.</summary>
-    public Action<LogEntry>? LogSink { get; set; }
+    /// <summary>Receives every line of the <see cref="Log"/>, those written before it was set too, such as a damaged file's.</summary>
+    public Action<LogEntry>? LogSink
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value != null)
+            {
+                unheard.ForEach(value);
+                unheard.Clear();
+            }
+        }
+    }
 
     /// <summary>Background work that no frame has picked up yet.</summary>
     public IReadOnlyList<BackgroundWork> PendingWork => work;
@@ -100,6 +113,15 @@ public sealed class Stage : IDisposable
     internal List<Coroutine> Routines { get; } = [];
 
     internal List<Tween> Tweens { get; } = [];
+
+    /// <summary>Keeps a line for the sink that is yet to be set, up to a few.</summary>
+    internal void KeepUnheard(LogEntry entry)
+    {
+        if (unheard.Count < 100)
+        {
+            unheard.Add(entry);
+        }
+    }
 
     /// <summary>Makes this the stage of the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -72,6 +72,15 @@ public sealed partial class Driver
         return toCity ? Launch().Reaches("City").ClosePopups() : Launch(firstScene).Settle();
     }
 
+    /// <summary>Launches the game again as a host does that has found it cannot be played.</summary>
+    public Driver RestartWith(StartProblem problem)
+    {
+        stage.Dispose();
+        Boot();
+        GameClient.Start(Stage, Server.Settings, problem: problem);
+        return Settle();
+    }
+
     /// <summary>Changes the character on the server and lets the client fetch the result.</summary>
     public Driver Arrange(Action<Character> change)
     {

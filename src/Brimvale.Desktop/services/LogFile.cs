@@ -6,17 +6,20 @@ internal sealed class LogFile : IDisposable
     // Some scripts write a line in every frame, so a full log is renamed, replacing the one before it.
     private const long Longest = 4 << 20;
 
+    private const string FileName = "brimvale.log";
+
     private readonly Lock gate = new();
+    private readonly DataFolder folder;
     private StreamWriter? writer;
     private bool faultShown;
 
     /// <exception cref="LaunchException">The folder cannot be written to.</exception>
     public LogFile(DataFolder folder)
     {
-        Path = folder.PathOf("brimvale.log");
+        this.folder = folder;
+        Path = folder.PathOf(FileName);
         try
         {
-            Directory.CreateDirectory(folder.Directory);
             writer = Open();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -52,7 +55,7 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    private StreamWriter Open() => new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete)) { AutoFlush = true };
+    private StreamWriter Open() => new(folder.OpenToAppend(FileName)) { AutoFlush = true };
 
     private void Append(string line)
     {

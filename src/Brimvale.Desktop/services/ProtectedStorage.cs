@@ -26,7 +26,8 @@ internal sealed class ProtectedStorage : IProtectedStorage
         }
         catch (Exception error) when (error is JsonException or CryptographicException)
         {
-            folder.SetAside(FileName);
+            // The message of either could quote a secret.
+            folder.SetAside(FileName, error is JsonException ? "malformed" : "it cannot be decrypted");
         }
     }
 
@@ -44,6 +45,6 @@ internal sealed class ProtectedStorage : IProtectedStorage
         }
 
         var plain = JsonSerializer.SerializeToUtf8Bytes(secrets);
-        folder.Write(FileName, OperatingSystem.IsWindows() ? ProtectedData.Protect(plain, null, DataProtectionScope.CurrentUser) : plain, ownerOnly: true);
+        folder.Write(FileName, OperatingSystem.IsWindows() ? ProtectedData.Protect(plain, null, DataProtectionScope.CurrentUser) : plain);
     }
 }

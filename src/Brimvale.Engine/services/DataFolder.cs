@@ -1,10 +1,29 @@
 namespace Brimvale.Engine;
 
-/// <summary>The folder that holds the game's local files. Names are relative, with forward slashes. Safe on any thread.</summary>
+/// <summary>
+/// The folder that holds the game's local files, each readable by its owner alone. Names are relative, with forward slashes.
+/// Safe on any thread.
+/// </summary>
 public sealed class DataFolder(string directory)
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly Lock gate = new();
+    private readonly List<SetAsideFile> setAside = [];
+
     /// <summary>The folder's full path.</summary>
     public string Directory { get; } = Path.GetFullPath(directory);
+
+    /// <summary>The damaged files set aside since the last call, in the order they were found, for whoever tells the player.</summary>
+    public List<SetAsideFile> TakeSetAside()
+    {
+        lock (gate)
+        {
+            var taken = setAside.ToList();
+            setAside.Clear();
+            return taken;
+        }
+    }
 
     /// <summary>The full path of a file. A name that could leave the folder is refused.</summary>
     public string PathOf(string name) =>
@@ -24,18 +43,12 @@ public sealed class DataFolder(string directory)
     }
 
     /// <summary>Replaces a file in one step, so that a kill never leaves half of it.</summary>
-    public void Write(string name, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public void Write(string name, ReadOnlySpan<byte> content)
     {
         var path = PathOf(name);
         var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
         System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using (var file = new FileStream(temporary, options))
+        using (var file = new FileStream(temporary, Options(FileMode.Create, FileAccess.Write)))
         {
             file.Write(content);
         }
@@ -43,10 +56,57 @@ public sealed class DataFolder(string directory)
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Renames a damaged file, so that it counts as missing but can still be looked at.</summary>
-    public void SetAside(string name)
+    /// <summary>Opens a file to write at its end, which others may read and rename meanwhile. One from an older run loses its wider rights.</summary>
+    public FileStream OpenToAppend(string name)
     {
-        Log.Warning($"The local file \"{name}\" is damaged and was set aside.");
-        File.Move(PathOf(name), PathOf(name) + ".damaged", overwrite: true);
+        var path = PathOf(name);
+        System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var options = Options(FileMode.Append, FileAccess.Write);
+        options.Share = FileShare.ReadWrite | FileShare.Delete;
+        var file = new FileStream(path, options);
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(file.SafeFileHandle, OwnerOnly);
+        }
+
+        return file;
+    }
+
+    /// <summary>
+    /// Renames a damaged file, so that it counts as missing but can still be looked at, and notes it in the log and for
+    /// <see cref="TakeSetAside"/>. A file set aside before is kept too.
+    /// </summary>
+    public SetAsideFile SetAside(string name, string problem)
+    {
+        var path = PathOf(name);
+        var aside = path + ".damaged";
+        for (var copy = 2; File.Exists(aside); copy++)
+        {
+            aside = $"{path}.damaged-{copy}";
+        }
+
+        File.Move(path, aside);
+        var note = new SetAsideFile(name, aside);
+        Log.Warning($"The local file \"{name}\" could not be read ({problem}) and was set aside as {aside}.");
+        lock (gate)
+        {
+            setAside.Add(note);
+        }
+
+        return note;
+    }
+
+    private static FileStreamOptions Options(FileMode mode, FileAccess access)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = OwnerOnly;
+        }
+
+        return options;
     }
 }
+
+/// <summary>A damaged local file, by its name in the data folder and the full path under which it now lies.</summary>
+public sealed record SetAsideFile(string Name, string NowAt);

@@ -45,5 +45,9 @@ public static class Log
             // With nobody listening, a fault must not vanish.
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(entry.Exception);
         }
+        else
+        {
+            Stage.CurrentOrNull?.KeepUnheard(entry);
+        }
     }
 }

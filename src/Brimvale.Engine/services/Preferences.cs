@@ -22,7 +22,7 @@ public sealed class Preferences
         }
         catch (JsonException)
         {
-            folder!.SetAside(FileName);
+            folder!.SetAside(FileName, "malformed JSON");
         }
     }
 

@@ -3,10 +3,11 @@ public static class NameRule
 {
     public const int Longest = 40;
 
-    /// <summary>The translation key of what a player is told about a name that is not allowed.</summary>
-    public const string Complaint = "The name field can't be empty. It must contain 4 letters or more.";
-
     private const int Shortest = 4;
 
-    public static bool Allows(string name) => !string.IsNullOrWhiteSpace(name) && name.Length >= Shortest;
+    /// <summary>The translation key of what a player is told about a name that is not allowed, or nothing for one that is.</summary>
+    public static string? ComplaintAbout(string name) =>
+        string.IsNullOrWhiteSpace(name) || name.Length < Shortest ? "The name field can't be empty. It must contain 4 letters or more."
+        : !NameSigns.AreAllVisible(name) ? "This name is too long or holds signs that cannot be shown."
+        : null;
 }

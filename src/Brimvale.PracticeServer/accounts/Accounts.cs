@@ -6,6 +6,8 @@ namespace Brimvale.PracticeServer;
 /// <summary>Who may play which character. A device id opens a quick account, so like a password it is kept only as a hash.</summary>
 internal sealed class Accounts
 {
+    public const int LongestEmail = 254;
+
     public Dictionary<string, int> CharacterByDevice { get; set; } = [];
 
     public Dictionary<string, FullAccount> ByEmail { get; set; } = [];
@@ -22,8 +24,8 @@ internal sealed class Accounts
 
     public FullAccount? Find(string email) => ByEmail.GetValueOrDefault(Key(email));
 
-    public void Register(string email, string digest, int character, int rounds) =>
-        ByEmail.Add(Key(email), FullAccount.For(character, digest, rounds));
+    public void Register(string email, string digest, int character, int rounds, PasswordProof? ahead) =>
+        ByEmail.Add(Key(email), FullAccount.For(character, digest, rounds, ahead));
 
     private static string Key(string email) => email.Trim().ToLowerInvariant();
 }

@@ -34,8 +34,21 @@ internal static class LoginEndpoints
     {
         var accounts = world.State<Accounts>();
         return accounts.CharacterOn(body.deviceID) is { } id
-            ? new() { HasCharacter = true, HasAccount = accounts.IsRegistered(id), Localization = world.Character(id).Profile.Language }
+            ? new() { HasCharacter = true, HasAccount = accounts.IsRegistered(id), Localization = LanguageOf(world.Character(id)) }
             : new();
+    }
+
+    // This answer cannot carry a refusal, and must not tell a device whose character is damaged that it has none: the login says why.
+    private static string LanguageOf(Character me)
+    {
+        try
+        {
+            return me.Profile.Language;
+        }
+        catch (DamagedDocument)
+        {
+            return "";
+        }
     }
 
     /// <summary>Every login is read as the saved kind, which only adds the player's id.</summary>
@@ -47,7 +60,7 @@ internal static class LoginEndpoints
         var me = world.Character(body.Type switch
         {
             LoginType.FAST => Quick(world, body),
-            LoginType.FULL when body is { email: { Length: > 0 and <= 254 } email, passHash: { Length: 32 } digest } =>
+            LoginType.FULL when body is { email: { Length: > 0 and <= Accounts.LongestEmail } email, passHash: { Length: 32 } digest } =>
                 body.newAccount ? SignUp(world, body, email, digest) : SignIn(world, body, email, digest),
             _ => throw Refusal.Of(NOT_ENOUGH_PARAMS),
         });
@@ -86,7 +99,7 @@ internal static class LoginEndpoints
         RefuseIf(body.newPlayer && onDevice is not null && !registered, PLAYER_ALREADY_LINKED_BY_DEVICE);
         RefuseIf(!body.newPlayer && registered, PLAYER_ALREADY_LINKED_BY_ACCOUNT);
         var id = body.newPlayer ? NewCharacter(world, body) : onDevice ?? throw Refusal.Of(NOT_EXIST_PLAYER_BY_DEVICE);
-        accounts.Register(email, digest, id, world.Options.PasswordRounds);
+        accounts.Register(email, digest, id, world.Options.PasswordRounds, world.Password);
         return id;
     }
 
@@ -96,7 +109,7 @@ internal static class LoginEndpoints
 
         // A saved login that this world does not know would be sent at every start; this error makes the client forget it.
         var account = accounts.Find(email) ?? throw Refusal.Of(body.playerId > 0 ? CAN_NOT_FIND_PLAYER : NOT_EXIST_ACCOUNT);
-        RefuseIf(!account.OpensTo(digest), NOT_VALID_PAIR_ACCOUNT_PASS);
+        RefuseIf(!account.OpensTo(digest, world.Password), NOT_VALID_PAIR_ACCOUNT_PASS);
         accounts.Bind(body.deviceID, account.Character);
         return account.Character;
     }

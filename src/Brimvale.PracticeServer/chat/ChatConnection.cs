@@ -24,7 +24,7 @@ internal sealed class ChatConnection(Socket socket) : IDisposable
     }
 
     /// <summary>Hands over each line received, until either side ends the connection.</summary>
-    public Task Run(Action<string> heard) => Task.WhenAll(UntilClosed(() => Read(heard)), UntilClosed(Write));
+    public Task Run(Func<string, Task> heard) => Task.WhenAll(UntilClosed(() => Read(heard)), UntilClosed(Write));
 
     public void Dispose()
     {
@@ -48,7 +48,7 @@ internal sealed class ChatConnection(Socket socket) : IDisposable
         }
     }
 
-    private async Task Read(Action<string> heard)
+    private async Task Read(Func<string, Task> heard)
     {
         var buffer = new byte[MaxLineLength];
         var filled = 0;
@@ -57,7 +57,7 @@ internal sealed class ChatConnection(Socket socket) : IDisposable
             filled += count;
             while (Array.IndexOf(buffer, (byte)'\n', 0, filled) is >= 0 and var end)
             {
-                heard(Encoding.UTF8.GetString(buffer, 0, end));
+                await heard(Encoding.UTF8.GetString(buffer, 0, end));
                 filled -= end + 1;
                 Array.Copy(buffer, end + 1, buffer, 0, filled);
             }

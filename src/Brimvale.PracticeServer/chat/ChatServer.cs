@@ -3,23 +3,25 @@ using System.Net.Sockets;
 
 namespace Brimvale.PracticeServer;
 
-/// <summary>The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak.</summary>
+/// <summary>The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak, and only so fast.</summary>
 internal sealed class ChatServer : IDisposable
 {
     private const int MaxMessageLength = 500;
 
     private readonly WorldStore store;
+    private readonly Passwords passwords;
     private readonly Faults faults;
     private readonly Action<Exception> failed;
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
 
     // Also held while a line is handled, so that every client sees the lines in one order and none twice.
     private readonly List<ChatConnection> connections = [];
+    private readonly SpeakingRate rate = new();
     private bool closed;
 
-    public ChatServer(WorldStore store, Faults faults, Action<Exception> failed)
+    public ChatServer(WorldStore store, Passwords passwords, Faults faults, Action<Exception> failed)
     {
-        (this.store, this.faults, this.failed) = (store, faults, failed);
+        (this.store, this.passwords, this.faults, this.failed) = (store, passwords, faults, failed);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         _ = Task.Run(Accept);
@@ -47,7 +49,7 @@ internal sealed class ChatServer : IDisposable
     {
         var accounts = world.State<Accounts>();
         var proved = login.email != ""
-            ? accounts.Find(login.email) is { } account && account.OpensTo(login.passHash) ? account.Character : (int?)null
+            ? accounts.Find(login.email) is { } account && account.OpensTo(login.passHash, world.Password) ? account.Character : (int?)null
             : accounts.CharacterOn(login.deviceID) is { } id && !accounts.IsRegistered(id) ? id : null;
         return proved == WireNumber.Int(login.playerID) ? proved : null;
     }
@@ -98,19 +100,33 @@ internal sealed class ChatServer : IDisposable
         }
     }
 
-    private void Handle(ChatConnection from, string text)
+    private async Task Handle(ChatConnection from, string text)
     {
         if (!WireJson.TryRead<ClientLine>(text, out var line, out _))
         {
             return;
         }
 
+        try
+        {
+            // The password is stretched before the lock that every line waits for.
+            var password = line.Action == "LOGIN" ? await passwords.Prepare(line.email, line.passHash, newAccount: false) : null;
+            Obey(from, line, password);
+        }
+        catch (DamagedDocument)
+        {
+            // The requests of the same player are refused and logged; the chat only leaves the line unheard.
+        }
+    }
+
+    private void Obey(ChatConnection from, ClientLine line, PasswordProof? password)
+    {
         lock (connections)
         {
             switch (line.Action)
             {
                 case "LOGIN":
-                    LogIn(from, line);
+                    LogIn(from, line, password);
                     break;
                 case "SHOW_CHANNELS":
                     from.Send(new ChatResponce { Action = "AVALIABLE_CHANNELS", Channels = [.. ChatHistory.Channels] });
@@ -118,16 +134,16 @@ internal sealed class ChatServer : IDisposable
                 case "SHOW_HISTORY" when from.Character is not null:
                     History().FindAll(earlier => earlier.Channel == line.ChannelName).ForEach(from.Send);
                     break;
-                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel):
+                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel) && rate.Allows(sender):
                     Broadcast(sender, line.Channel, line.Message);
                     break;
             }
         }
     }
 
-    private void LogIn(ChatConnection from, ClientLine login)
+    private void LogIn(ChatConnection from, ClientLine login, PasswordProof? password)
     {
-        from.Character = store.Run("chat", world => Identify(world, login));
+        from.Character = store.Run("chat", world => Identify(world, login), password);
         if (from.Character is null)
         {
             from.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -6,10 +7,22 @@ using Vantrel;
 namespace Brimvale.PracticeServer;
 
 /// <summary>The road of one POST: digest, body, login, the endpoint and the envelope, all in one transaction.</summary>
-internal sealed class Dispatcher(WorldStore store, string requestSalt)
+internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords passwords, Action<string> log)
 {
+    /// <summary>Stretches the password of a login ahead of its answer, outside the world's lock; nothing for any other request.</summary>
+    public Task<PasswordProof?> Prepare(string name, string? json, string? hash)
+    {
+        if (!Endpoint.All.TryGetValue(name, out var endpoint) || !endpoint.BodyType.IsAssignableTo(typeof(LoginData)) || !IsSigned(json, hash)
+            || !WireJson.TryRead<LoginData>(json, out var login, out _) || login.Type != LoginType.FULL)
+        {
+            return Task.FromResult<PasswordProof?>(null);
+        }
+
+        return passwords.Prepare(login.email, login.passHash, login.newAccount);
+    }
+
     /// <summary>Null when there is no such endpoint.</summary>
-    public Reply? Answer(string name, string? json, string? hash)
+    public Reply? Answer(string name, string? json, string? hash, PasswordProof? password = null)
     {
         if (!Endpoint.All.TryGetValue(name, out var endpoint))
         {
@@ -19,11 +32,17 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt)
         try
         {
             var body = Read(endpoint, json, hash);
-            return store.Run(name, world => Reply.Json(endpoint.NeedsLogin ? AsPlayer(world, endpoint, body) : endpoint.Call(world, body)));
+            return store.Run(
+                name, world => Reply.Json(endpoint.NeedsLogin ? AsPlayer(world, endpoint, body) : endpoint.Call(world, body)), password);
         }
         catch (Refusal refusal)
         {
             return Reply.Json(refusal.Answer(endpoint.AnswersInOldEnvelope));
+        }
+        catch (DamagedDocument damage)
+        {
+            log($"Practice server: {damage.Message} It was met by {name}.");
+            return Reply.Json(new Refusal(DamagedDocument.Refusal).Answer(endpoint.AnswersInOldEnvelope));
         }
         catch (OverflowException)
         {
@@ -50,11 +69,12 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt)
         return answer;
     }
 
+    private bool IsSigned([NotNullWhen(true)] string? json, [NotNullWhen(true)] string? hash) => json is not null && hash is not null
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(hash), Encoding.UTF8.GetBytes(Digests.Request(json, requestSalt)));
+
     private RequestData Read(Endpoint endpoint, string? json, string? hash)
     {
-        Refusal.If(json is null || hash is null);
-        var expected = Digests.Request(json, requestSalt);
-        Refusal.Unless(CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(hash), Encoding.UTF8.GetBytes(expected)));
+        Refusal.Unless(IsSigned(json, hash));
         try
         {
             return WireJson.Read(json, endpoint.BodyType) as RequestData ?? throw new Refusal(Refusal.BadRequest);

@@ -17,7 +17,8 @@ internal sealed class HttpFront(Dispatcher dispatcher, Faults faults, RequestLog
 
         var name = endpoint ?? bundle ?? path;
         requests?.Add(new ReceivedRequest(request.Method, name, sentPath, json));
-        var reply = await faults.Around(name, () => Answer(request.Method, endpoint, bundle, json, hash));
+        var password = endpoint is not null && request.Method == "POST" ? await dispatcher.Prepare(endpoint, json, hash) : null;
+        var reply = await faults.Around(name, () => Answer(request.Method, endpoint, bundle, json, hash, password));
         await Send(http, reply);
     }
 
@@ -69,13 +70,13 @@ internal sealed class HttpFront(Dispatcher dispatcher, Faults faults, RequestLog
         return packed.ToArray();
     }
 
-    private Reply Answer(string method, string? endpoint, string? bundle, string? json, string? hash)
+    private Reply Answer(string method, string? endpoint, string? bundle, string? json, string? hash, PasswordProof? password)
     {
         try
         {
             var reply = method switch
             {
-                "POST" when endpoint is not null => dispatcher.Answer(endpoint, json, hash),
+                "POST" when endpoint is not null => dispatcher.Answer(endpoint, json, hash, password),
                 "GET" when endpoint is not null => TableStore.Find(endpoint),
                 "GET" or "HEAD" when bundle is not null => BundleStore.Shared.Find(bundle),
                 _ => null,

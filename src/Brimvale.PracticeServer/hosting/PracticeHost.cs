@@ -24,12 +24,21 @@ public sealed class PracticeHost : IDisposable
         (this.options, this.folder, this.store) = (options, folder, store);
         var salts = store.Run("start", world =>
         {
+            // Without its own documents a world has nobody to let in, but a player's damage stays that player's.
+            var damaged = world.Documents.Check();
+            if (damaged.Find(damage => damage.Owner == 0) is { } ofWorld)
+            {
+                throw ofWorld;
+            }
+
+            damaged.ForEach(damage => options.Log($"Practice server: {damage.Message} That player's requests are refused."));
             world.SetUp();
             return Salts.Of(world);
         });
-        chat = new ChatServer(store, Faults, Report);
+        var passwords = new Passwords(store, options.PasswordRounds);
+        chat = new ChatServer(store, passwords, Faults, Report);
         store.ChatPort = chat.Port;
-        var front = new HttpFront(new Dispatcher(store, salts.Request), Faults, options.RecordRequests ? Requests : null, Report);
+        var front = new HttpFront(new Dispatcher(store, salts.Request, passwords, options.Log), Faults, options.RecordRequests ? Requests : null, Report);
         web = new WebServer(front.Serve);
         Settings = new ServerSettings
         {
@@ -63,19 +72,33 @@ public sealed class PracticeHost : IDisposable
     /// <summary>Exceptions that escaped an endpoint. Each is a defect, and was answered with status 500.</summary>
     public IReadOnlyCollection<Exception> Errors => errors;
 
-    /// <exception cref="ServerStartException">The data folder is in use or cannot be read.</exception>
+    /// <exception cref="ServerStartException">
+    /// The data folder is in use or cannot be read, or its world is damaged; a damaged world is set aside, and not replaced by a new one.
+    /// </exception>
     public static PracticeHost Start(ServerOptions options)
     {
         var folder = options.DataFolder is null ? null : new DataFolder(options.DataFolder);
         WorldStore? store = null;
         try
         {
-            store = new WorldStore(new Database(folder?.DatabaseFile), options);
+            var existing = folder?.KeepDatabaseToOwner() ?? false;
+            store = new WorldStore(new Database(folder?.DatabaseFile, existing), options);
             return new PracticeHost(options, folder, store);
         }
         catch (Exception e)
         {
             store?.Dispose();
+            if (folder is not null && e is DamagedWorld or DamagedDocument)
+            {
+                var problem = e is DamagedDocument document ? $"its {document.Kind} is damaged" : e.Message;
+                var aside = folder.SetWorldAside();
+                folder.Dispose();
+                throw new ServerStartException($"The practice world {folder.DatabaseFile} could not be read ({problem}) and was set aside as {aside}.", e)
+                {
+                    WorldSetAsideAs = aside,
+                };
+            }
+
             folder?.Dispose();
             if (e is SqliteException or JsonException)
             {

@@ -10,12 +10,12 @@ internal sealed class Roster
 
     public int NextHumanId => Names.Keys.Append(FirstHumanId - 1).Max() + 1;
 
-    /// <summary>The name without blanks around it; refuses one that is too short, too long or not printable.</summary>
+    /// <summary>The name without blanks around it; refuses one that is too short, too long, or holds a sign that shows nothing.</summary>
     public static string Checked(string? name)
     {
         name = name?.Trim() ?? "";
         Refusal.If(name.Length < 4, "The name field can't be empty. It must contain 4 letters or more.");
-        Refusal.If(name.Length > 40 || name.Any(char.IsControl), "This name is too long or holds signs that cannot be shown.");
+        Refusal.If(name.Length > 40 || !NameSigns.AreAllVisible(name), "This name is too long or holds signs that cannot be shown.");
         return name;
     }
 

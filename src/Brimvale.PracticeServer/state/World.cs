@@ -7,9 +7,9 @@ public sealed class World
 
     private const int Nobody = 0;
 
-    internal World(Documents documents, ServerOptions options, Random random, int chatPort)
+    internal World(Documents documents, ServerOptions options, Random random, int chatPort, PasswordProof? password = null)
     {
-        (Documents, Options, Random, ChatPort) = (documents, options, random, chatPort);
+        (Documents, Options, Random, ChatPort, Password) = (documents, options, random, chatPort, password);
         Time = options.Clock.Now;
     }
 
@@ -40,6 +40,9 @@ public sealed class World
     internal ServerOptions Options { get; }
 
     internal int ChatPort { get; }
+
+    /// <summary>The password of this request's login, stretched before the world was locked.</summary>
+    internal PasswordProof? Password { get; }
 
     /// <summary>The world's one <typeparamref name="T"/>: new on first use, and saved with the transaction under its class name.</summary>
     public T State<T>() where T : class, new() => Documents.Get<T>(Nobody);

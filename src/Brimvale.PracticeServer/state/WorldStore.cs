@@ -14,14 +14,17 @@ internal sealed class WorldStore(Database database, ServerOptions options) : IDi
     /// <summary>The port that the login answer names for the chat.</summary>
     public int ChatPort { get; set; }
 
-    public T Run<T>(string purpose, Func<World, T> work)
+    /// <param name="purpose">What the work is for, which chooses its random numbers.</param>
+    /// <param name="work">What to do.</param>
+    /// <param name="password">A login's password, stretched ahead, which must not be done under the lock.</param>
+    public T Run<T>(string purpose, Func<World, T> work, PasswordProof? password = null)
     {
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(closed, this);
             using var transaction = database.Begin();
             var documents = new Documents(database);
-            var result = work(new World(documents, options, RandomFor(purpose), ChatPort));
+            var result = work(new World(documents, options, RandomFor(purpose), ChatPort, password));
             documents.Save();
             transaction.Commit();
             return result;

@@ -27,6 +27,32 @@ public sealed class LocalRecordTests : ModelFixture, IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_files_of_the_data_folder_are_the_owners_alone_in_a_folder_open_to_all()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no such rights.");
+        var folder = new DataFolder(_folder.FullName);
+        File.SetUnixFileMode(folder.Directory, (UnixFileMode)0b111_101_101);
+        File.WriteAllText(folder.PathOf("old.log"), "from an earlier run\n");
+        File.SetUnixFileMode(folder.PathOf("old.log"), (UnixFileMode)0b110_100_100);
+
+        using (var run = new Stage(folder))
+        {
+            run.Preferences.SetString("email", "sigrun@example.org");
+            run.Preferences.Save();
+        }
+
+        Stage.MakeCurrent();
+        new FileAnalytics(folder.PathOf("analytics.jsonl")).SetProfileName("Sigrun");
+
+        folder.OpenToAppend("new.log").Dispose();
+        folder.OpenToAppend("old.log").Dispose();
+        Assert.All(["preferences.json", "analytics.jsonl", "new.log", "old.log"],
+            name => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(folder.PathOf(name))));
+        Assert.Equal("from an earlier run\n", File.ReadAllText(folder.PathOf("old.log")));
+    }
+
+    [Fact]
     public void Analytics_events_carry_the_players_values_and_their_own()
     {
         Stage.Set<IAnalytics>(new FileAnalytics(FilePath));

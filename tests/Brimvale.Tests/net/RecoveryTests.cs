@@ -52,7 +52,14 @@ public class RecoveryTests
         Assert.Superset(new HashSet<string?> { "preferences.json", "arenas", "summons" }, files.Select(Path.GetFileName).ToHashSet());
         Array.ForEach(files, file => File.WriteAllText(file, damage));
 
-        game.Restart();
+        // Damaged preferences are told before the start goes on; the other files are only caches.
+        game.Restart(toCity: false);
+        if (File.Exists(game.Machine.Data.PathOf("preferences.json.damaged")))
+        {
+            game.Sees("The settings could not be read and were set aside as:").Tap("OK");
+        }
+
+        game.Reaches("City").ClosePopups();
         Assert.Equal(game.PlayerId, game.Player.playerId);
         Assert.True(game.Player.defaultArmy.HasMembers);
         Assert.NotEmpty(ActivityNotification.Load(ActivityNotification.Arenas).allActivityUnits);

@@ -21,6 +21,7 @@ public class StartupTests
         game.Tap("Choose");
         Assert.False(game.CanTap("Close"));
         game.GivesTheName("Ulf").Sees("It must contain 4 letters or more.").GivesTheName("     ");
+        game.GivesTheName("Halvard\u200B").Sees("holds signs that cannot be shown");
         Assert.Empty(game.Server.Requests.To("api/Login"));
 
         game.GivesTheName("Halvard").Sees("Player with same name already exist.").Tap("OK").GivesTheName("Thea").Reaches("City");
@@ -36,6 +37,53 @@ public class StartupTests
         Assert.Empty(game.Server.Requests.To("api/PreLogin"));
         Assert.DoesNotContain(game.Server.Requests, request => BundleStore.Shared.Manifest.HashOf(request.Name) != null);
         Assert.DoesNotContain(game.LogLines, line => line.Contains(game.Player.SessionId!) || line.Contains(DeviceIdentity.Id));
+    }
+
+    [Fact]
+    public void Damaged_settings_are_set_aside_logged_and_told_in_one_sentence_before_the_start_goes_on()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        var settings = game.Machine.Data.PathOf("preferences.json");
+        File.WriteAllText(settings, "{\"loginType\":");
+
+        game.Restart(toCity: false).Sees($"The settings could not be read and were set aside as: {settings}.damaged");
+        Assert.Contains(game.LogLines, line => line.Contains("\"preferences.json\"") && line.Contains(settings + ".damaged"));
+        Assert.Equal("{\"loginType\":", File.ReadAllText(settings + ".damaged"));
+        game.Tap("OK").Reaches("City");
+
+        File.WriteAllText(settings, "[");
+        game.Restart(toCity: false).Sees($"were set aside as: {settings}.damaged-2").Tap("OK").Reaches("City");
+        game.Restart(toCity: false).Reaches("City");
+    }
+
+    [Fact]
+    public void A_world_that_cannot_be_read_is_told_in_the_window_which_offers_only_to_quit()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        game.Server.Requests.Clear();
+        const string Reason = "The practice world could not be read, so the game cannot start; it was set aside as:";
+
+        game.RestartWith(new StartProblem(Reason, "/home/sigrun/Brimvale/practice/world.db.damaged"));
+
+        game.Sees($"{Reason} /home/sigrun/Brimvale/practice/world.db.damaged").Tap("Quit");
+        Assert.True(game.Machine.HasQuit);
+        Assert.Empty(game.Server.Requests);
+    }
+
+    [Fact]
+    public void A_character_that_the_server_cannot_read_is_told_once_in_words_and_not_offered_a_reconnect()
+    {
+        var serverLog = new List<string>();
+        using var server = PracticeHost.Start(ServerOptions.ForTests() with { Log = serverLog.Add });
+        using var game = Driver.Start(Account.Beginner, server: server);
+        server.InWorld(world => world.Documents.Overwrite(game.PlayerId, "Profile", "[1"));
+        server.Requests.Clear();
+
+        game.Restart(toCity: false).Sees("The server cannot read part of its saved world, so it cannot answer this.").Tap("OK").Wait(3);
+
+        Assert.Null(game.TopPopup);
+        Assert.Single(server.Requests.To("api/Login"));
+        Assert.Equal([$"Practice server: The Profile of player {game.PlayerId} is damaged: Malformed JSON at $. It was met by api/Login."], serverLog);
     }
 
     [Fact]

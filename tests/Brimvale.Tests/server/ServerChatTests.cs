@@ -42,6 +42,33 @@ public sealed class ServerChatTests : IDisposable
         Assert.DoesNotContain(host.InWorld(world => world.State<ChatHistory>().Lines), line => line.Message == "unproved");
     }
 
+    [Fact]
+    public void A_flood_is_held_to_a_few_lines_of_its_sender_and_nobody_else_is_dropped_or_misses_a_line()
+    {
+        var (astrid, bjorn, gudrun) = (WireClient.Join(host, "Astrid"), WireClient.Join(host, "Bjorn"), WireClient.Join(host, "Gudrun"));
+        using var flooder = new Talker(host).LogIn(astrid.Device, astrid.PlayerId);
+        using var reader = new Talker(host).LogIn(bjorn.Device, bjorn.PlayerId);
+        using var speaker = new Talker(host).LogIn(gudrun.Device, gudrun.PlayerId);
+        Assert.NotNull(reader.Until(line => line.Action == "LOGIN_ALRIGHT"));
+
+        // The reader reads nothing meanwhile, as a game does that draws its frames; the flooder's last line is answered after the rest.
+        var flood = Enumerable.Range(0, 20_000).Select(i => $$"""{"Channel":"EN","Message":"flood {{i}}"}""");
+        flooder.Send(string.Join('\n', flood.Append("""{"Action":"SHOW_CHANNELS"}""")));
+        Assert.NotNull(flooder.Until(line => line.Action == "AVALIABLE_CHANNELS"));
+        speaker.Send("""{"Channel":"EN","Message":"Skål!"}""");
+
+        var heard = new List<ChatResponce>();
+        Assert.NotNull(reader.Until(line =>
+        {
+            heard.Add(line);
+            return line.FromPlayer == "Gudrun";
+        }));
+        Assert.InRange(heard.Count(line => line.FromPlayer == "Astrid"), 1, 10);
+        var history = host.InWorld(world => world.State<ChatHistory>().Lines.FindAll(line => line.Channel == "EN"));
+        Assert.Equal("Skål!", history[^1].Message);
+        Assert.InRange(history.Count(line => line.FromPlayer == "Astrid"), 1, 10);
+    }
+
     private sealed class Talker : IDisposable
     {
         private readonly TcpClient tcp;

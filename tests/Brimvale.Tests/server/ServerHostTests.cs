@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Brimvale.PracticeServer;
+using Microsoft.Data.Sqlite;
 
 namespace Brimvale.Tests;
 
@@ -35,6 +36,89 @@ public sealed class ServerHostTests : IDisposable
         Assert.Equal(client.Host.Settings.LoginSalt, second.Settings.LoginSalt);
         client.Host = second;
         Assert.Equal(4321, client.GetPlayer().Inventory.Single(item => item.Type == ItemKeys.Money).Amount.baseValue);
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_world_and_its_journals_are_the_owners_alone_in_a_folder_open_to_all()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no such rights.");
+        var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(folder.FullName, open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
+        var world = Path.Combine(folder.FullName, "world.db");
+        string[] files = [world, world + "-wal", world + "-shm"];
+        for (var start = 0; start < 2; start++)
+        {
+            using var host = PracticeHost.Start(options);
+            WireClient.Join(host, $"Astrid{start}");
+            Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+
+            // A world from before this rule, or copied in by hand.
+            Array.ForEach(files, file => File.SetUnixFileMode(file, open));
+        }
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("without its table")]
+    [InlineData("not a database")]
+    [InlineData("with damaged accounts")]
+    public void A_damaged_world_is_set_aside_and_stops_the_server_instead_of_making_way_for_a_new_one(string damage)
+    {
+        var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
+        var world = Path.Combine(folder.FullName, "world.db");
+        using (var first = PracticeHost.Start(options))
+        {
+            WireClient.Join(first, "Astrid");
+        }
+
+        switch (damage)
+        {
+            case "empty": File.WriteAllBytes(world, []); break;
+            case "without its table": Change(world, "DROP TABLE state"); break;
+            case "not a database": File.WriteAllText(world, new string('x', 8192)); break;
+            default: Change(world, "UPDATE state SET json = '{\"ByEmail\":' WHERE owner = 0 AND kind = 'Accounts'"); break;
+        }
+
+        var damaged = File.ReadAllBytes(world);
+        var stopped = Assert.Throws<ServerStartException>(() => PracticeHost.Start(options));
+
+        Assert.Equal(world + ".damaged", stopped.WorldSetAsideAs);
+        Assert.Equal($"The practice world {world} could not be read", stopped.Message[..stopped.Message.IndexOf(" (", StringComparison.Ordinal)]);
+        Assert.EndsWith($" and was set aside as {world}.damaged.", stopped.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(world + ".damaged"));
+        Assert.False(File.Exists(world));
+
+        // Told once, the owner may start afresh; the damaged world stays where it was put.
+        using var fresh = PracticeHost.Start(options);
+        Assert.Null(fresh.InWorld(it => it.Find("Astrid")));
+        Assert.True(File.Exists(world + ".damaged"));
+    }
+
+    [Fact]
+    public void A_damaged_player_is_named_at_the_start_and_refused_in_words_while_the_others_play_on()
+    {
+        var log = new List<string>();
+        var options = ServerOptions.ForTests() with { DataFolder = folder.FullName, Log = log.Add };
+        int astrid, bjorn;
+        using (var first = PracticeHost.Start(options))
+        {
+            (astrid, bjorn) = (WireClient.Join(first, "Astrid").PlayerId, WireClient.Join(first, "Bjorn").PlayerId);
+        }
+
+        Change(Path.Combine(folder.FullName, "world.db"), $"UPDATE state SET json = '[1' WHERE owner = {astrid} AND kind = 'Profile'");
+        using var host = PracticeHost.Start(options);
+
+        Assert.Equal([$"Practice server: The Profile of player {astrid} is damaged: Malformed JSON at $. That player's requests are refused."], log);
+        var refused = new WireClient(host, "device of Astrid").LogIn();
+        Assert.Equal((false, "The server cannot read part of its saved world, so it cannot answer this. Its log names what is damaged."),
+            (refused.Succeeded, refused.Error));
+        var other = new WireClient(host, "device of Bjorn");
+        Assert.Equal(bjorn, other.LogIn().playerId);
+        Assert.Equal("Bjorn", other.GetPlayer().Name);
+        Assert.True(new WireClient(host, "new").LogIn(new() { newPlayer = true, PlayerName = "Gudrun" }).Succeeded);
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -100,5 +184,14 @@ public sealed class ServerHostTests : IDisposable
         Assert.Equal(["Astrid!", "Astrid"], [client.GetPlayer().Name, client.GetPlayer().Name]);
         Assert.Equal(Enumerable.Repeat(client.SessionId, 3),
             host.Requests.To("api/GetPlayer").Select(sent => sent.Body<SimpleData>().sessionID));
+    }
+
+    private static void Change(string world, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={world};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

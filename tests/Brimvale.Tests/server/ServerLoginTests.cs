@@ -67,6 +67,60 @@ public sealed class ServerLoginTests : IDisposable
             host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
     }
 
+    [Fact]
+    public async Task A_flood_of_logins_with_the_real_hashing_holds_up_no_other_player()
+    {
+        const int Logins = 32;
+        using var slow = PracticeHost.Start(ServerOptions.ForTests() with { PasswordRounds = new ServerOptions().PasswordRounds });
+        var astrid = WireClient.Join(slow, "Astrid");
+        var bjorn = WireClient.Join(slow, "Bjorn");
+        var digest = Digests.Password("mead", slow.Settings.LoginSalt);
+        bjorn.LogIn(new() { Type = LoginType.FULL, email = "bjorn@example.org", passHash = digest, newAccount = true });
+        var wrong = Digests.Password("ale", slow.Settings.LoginSalt);
+        astrid.GetPlayer();
+
+        var flood = Enumerable.Range(0, Logins).Select(i => new WireClient(slow, $"guesser {i}").PostAsync<LoginResponse>(
+            "api/Login", new LoginData { Type = LoginType.FULL, email = "bjorn@example.org", passHash = wrong })).ToArray();
+        var waits = new List<double>();
+        for (var end = DateTime.UtcNow.AddSeconds(60); !flood.All(login => login.IsCompleted) && DateTime.UtcNow < end;)
+        {
+            var asked = System.Diagnostics.Stopwatch.StartNew();
+            astrid.GetPlayer();
+            waits.Add(asked.Elapsed.TotalMilliseconds);
+        }
+
+        var answers = await Task.WhenAll(flood);
+        Assert.All(answers, answer => Assert.Equal("NOT_VALID_PAIR_ACCOUNT_PASS", answer.error?.error));
+        waits.Sort();
+        Assert.True(waits.Count >= 3, $"The flood was over after {waits.Count} requests.");
+
+        // The bound is a hundred milliseconds; the slowest may meet a busy machine, and is only held to ten times that.
+        Assert.True(waits[waits.Count / 2] < 100 && waits[^1] < 1000, $"Median {waits[waits.Count / 2]:F0} ms, slowest {waits[^1]:F0} ms.");
+    }
+
+    [Theory]
+    [InlineData("Astrid\u200B")]
+    [InlineData("Ast\u200Drid")]
+    [InlineData("\u202EdirtsA")]
+    [InlineData("Astr\u2066id\u2069")]
+    [InlineData("Astr\u00ADid")]
+    [InlineData("\uFEFFAstrid")]
+    [InlineData("Astrid\u00A0Ø")]
+    [InlineData("Astrid\u3164")]
+    [InlineData("Astrid\uFE0F")]
+    [InlineData("Astrid\U000E0041")]
+    public void A_name_with_a_sign_that_shows_nothing_is_refused_so_that_nobody_passes_for_another(string lookalike)
+    {
+        const string Refused = "This name is too long or holds signs that cannot be shown.";
+        var astrid = WireClient.Join(host, "Astrid");
+        var stranger = new WireClient(host, "stranger");
+
+        Assert.Equal(Refused, stranger.LogIn(new() { newPlayer = true, PlayerName = lookalike }).Error);
+        host.Arrange(astrid.PlayerId, me => me.SetAmount(ItemKeys.Gems, 1000));
+        Assert.Equal(Refused, astrid.Post<EmptyResponse>("api/ChangePlayerName", new ChangeNameData { name = lookalike }).Error);
+        Assert.Equal(["Astrid"], host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
+    }
+
     private static PreLoginResponce PreLogin(WireClient client) =>
         client.Post<PreLoginResponce>("api/PreLogin", new PreLoginData { deviceID = client.Device });
 

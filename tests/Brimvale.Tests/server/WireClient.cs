@@ -54,14 +54,26 @@ public sealed class WireClient(PracticeHost host, string device = "device")
     public HttpResponseMessage PostText(string endpoint, string json, string? hash = null) => PostText(Host.Settings, endpoint, json, hash);
 
     public static HttpResponseMessage PostText(ServerSettings server, string endpoint, string json, string? hash = null) =>
-        Http.Send(new HttpRequestMessage(HttpMethod.Post, $"{server.LiveServerAddress}/Duskmere/{endpoint}")
+        Http.Send(Request(server, endpoint, json, hash));
+
+    /// <summary>Posts without holding a thread, for many requests at once.</summary>
+    public async Task<T> PostAsync<T>(string endpoint, RequestData body) where T : class
+    {
+        (body as LoginData)?.deviceID = device;
+        (body as LoginData)?.version = "1.0.0";
+        using var response = await Http.SendAsync(Request(Host.Settings, endpoint, WireJson.Write(body), null));
+        return WireJson.Read<T>(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+    }
+
+    private static HttpRequestMessage Request(ServerSettings server, string endpoint, string json, string? hash) =>
+        new(HttpMethod.Post, $"{server.LiveServerAddress}/Duskmere/{endpoint}")
         {
             Content = new MultipartFormDataContent
             {
                 { new StringContent(json, Encoding.UTF8, "application/json"), "data" },
                 { new StringContent(hash ?? Digests.Request(json, server.RequestSalt)), "hash" },
             },
-        });
+        };
 
     public static string TextOf(HttpResponseMessage response) => new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
 }

@@ -32,6 +32,23 @@ internal static class StartupShots
         studio.Take(game.Tap("Sign up"), "PopupSignup");
     }
 
+    [Shots("Damage")]
+    public static void Damage(Studio studio)
+    {
+        using var game = Driver.Start(Account.Beginner, language: studio.Language);
+        File.WriteAllText(game.Machine.Data.PathOf("preferences.json"), "{\"loginType\":");
+        studio.Take(game.Restart(toCity: false).Wait(1), "Loading-damaged-settings");
+        game.RestartWith(new StartProblem(
+            "The practice world could not be read, so the game cannot start; it was set aside as:", "/home/ulf/.local/share/Brimvale/practice/world.db.damaged"));
+        studio.Take(game.Wait(1), "Loading-damaged-world");
+        game.Server.Faults.Answer("api/Login", new LoginResponse
+        {
+            Success = "false",
+            Error = "The server cannot read part of its saved world, so it cannot answer this. Its log names what is damaged.",
+        });
+        studio.Take(game.Restart(toCity: false).Wait(1), "Loading-damaged-character");
+    }
+
     [Shots("Comics")]
     public static void Comics(Studio studio)
     {

@@ -1,6 +1,7 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
-/// <summary>Stands in for the analytics service: appends one line of JSON for each report to a local file and sends nothing.</summary>
+/// <summary>Stands in for the analytics service: appends one line of JSON for each report to a local file, its owner's alone, and sends nothing.</summary>
 public class FileAnalytics(string path) : IAnalytics
 {
     public void ReportEvent(string name, JsonObject? values)
@@ -21,8 +22,9 @@ public class FileAnalytics(string path) : IAnalytics
         line.Insert(0, "time", Stage.Current.Now);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.AppendAllText(path, line.ToJsonString() + "\n");
+            var full = Path.GetFullPath(path);
+            using var file = new DataFolder(Path.GetDirectoryName(full)!).OpenToAppend(Path.GetFileName(full));
+            file.Write(Encoding.UTF8.GetBytes(line.ToJsonString() + "\n"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -17,8 +17,7 @@ public static class JsonFile
             return record;
         }
 
-        Log.Warning($"The file {name} is damaged: {problem}");
-        folder.SetAside(name);
+        folder.SetAside(name, problem);
         return null;
     }
 

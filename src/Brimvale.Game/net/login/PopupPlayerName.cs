@@ -50,13 +50,13 @@ public partial class PopupPlayerName : Popup
 
     private bool NameIsAcceptable()
     {
-        if (NameRule.Allows(PlayerName.Text))
+        if (NameRule.ComplaintAbout(PlayerName.Text) is not { } complaint)
         {
             return true;
         }
 
         AdditionalText.Color = Theme.Bad;
-        AdditionalText.Text = GameController.GetTranslate(NameRule.Complaint);
+        AdditionalText.Text = GameController.GetTranslate(complaint);
         return false;
     }
 

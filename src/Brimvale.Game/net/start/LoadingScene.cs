@@ -85,6 +85,25 @@ public partial class LoadingScene : BaseScene
         Stage.Get<IPlatform>().KeepAwake();
         LogoText.FadeTo(1, LogoFadeSeconds);
         UseLanguage(Stage.Preferences.GetString("localisation"));
+
+        // What cannot be read is said before anything is made anew in its place.
+        var client = Stage.Get<GameClient>();
+        if (client.Problem is { } problem)
+        {
+            ShowNotice(problem.Text, GameController.GetTranslate("Quit"), Stage.Get<IPlatform>().Quit, GameController.GetTranslate("ERROR"));
+        }
+        else if (client.TakeDamageNotice() is { } damage)
+        {
+            ShowNotice(damage, GameController.GetTranslate("OK"), Load, GameController.GetTranslate("ERROR"));
+        }
+        else
+        {
+            Load();
+        }
+    }
+
+    private void Load()
+    {
         ShowStep("Loading Game Configuration...", 0.25f);
 
         var failuresBefore = IOManager.Instance.FailedGetRequests;

@@ -56,9 +56,9 @@ public partial class PopupCreateGuild : Popup
 
     private void Create()
     {
-        if (!NameRule.Allows(nameField.Text))
+        if (NameRule.ComplaintAbout(nameField.Text) is { } complaint)
         {
-            GameController.Instance.ShowAlert(NameRule.Complaint);
+            GameController.Instance.ShowAlert(complaint);
             return;
         }
 
