@@ -24,7 +24,13 @@ internal sealed class DataFolder : IDisposable
 
         try
         {
-            hold = new FileStream(Path.Combine(path, "server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = OwnerOnly;
+            }
+
+            hold = new FileStream(Path.Combine(path, "server.lock"), options);
         }
         catch (IOException e)
         {

@@ -47,7 +47,7 @@ public sealed class ServerHostTests : IDisposable
         File.SetUnixFileMode(folder.FullName, open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
         var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
         var world = Path.Combine(folder.FullName, "world.db");
-        string[] files = [world, world + "-wal", world + "-shm"];
+        string[] files = [world, world + "-wal", world + "-shm", Path.Combine(folder.FullName, "settings.json")];
         for (var start = 0; start < 2; start++)
         {
             using var host = PracticeHost.Start(options);
