@@ -19,8 +19,8 @@ public struct PaintState
 /// <summary>The canvas of the frame being drawn, with a shared paint so that drawing allocates nothing.</summary>
 public sealed class Painter : IDisposable
 {
-    private const float Faint = 0.75f, MostEnlargement = 1.3f;
-    private const int NewPixelsPerFrame = 250_000, MostKeptPixels = 1 << 22;
+    private const float MostEnlargement = 1.3f;
+    private const int MostKeptPixels = 1 << 22;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -33,9 +33,12 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
+    private readonly Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>> background;
     private bool inMemory;
     private long lastFrame = -2;
-    private long pixelLimit;
+
+    /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
+    internal Painter(Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>> background) => this.background = background;
 
     /// <summary>The inherited state.</summary>
     public PaintState State;
@@ -74,9 +77,7 @@ public sealed class Painter : IDisposable
     /// <param name="steadyTint">The colour that the paint's filter stands for, when that is not changing from frame to frame.</param>
     public void Draw(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint = null)
     {
-        // What is fading in may come a few frames late, so that a popup's pictures are not all rasterised in its first.
-        var mayWait = State.Alpha < Faint && Rasters.PixelsMade > pixelLimit;
-        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution, mayWait) is not { } image)
+        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
         {
             return;
         }
@@ -143,7 +144,7 @@ public sealed class Painter : IDisposable
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
 
         // A frame that is drawn on its own has no next one to leave anything to.
-        pixelLimit = frame == lastFrame + 1 ? Rasters.PixelsMade + NewPixelsPerFrame : long.MaxValue;
+        Rasters.Background = frame == lastFrame + 1 ? background : null;
         lastFrame = frame;
     }
 
