@@ -20,7 +20,7 @@ public struct PaintState
 public sealed class Painter : IDisposable
 {
     private const float MostEnlargement = 1.3f;
-    private const int MostKeptPixels = 1 << 22;
+    private const int MostKeptPixels = 1 << 22, NewKeptPixelsPerFrame = 200_000;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -33,12 +33,13 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
-    private readonly Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>> background;
+    private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
     private long lastFrame = -2;
+    private long keptLeft;
 
     /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
-    internal Painter(Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>> background) => this.background = background;
+    internal Painter(Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background) => this.background = background;
 
     /// <summary>The inherited state.</summary>
     public PaintState State;
@@ -82,10 +83,11 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (inMemory && steadyTint is { } tint && with.ColorFilter is { } filter)
+        // Until the coloured copy is made, the filter colours the plain one.
+        if (inMemory && steadyTint is { } tint && with.ColorFilter != null
+            && Rasters.Coloured(new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade)) is { } coloured)
         {
-            var key = new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade);
-            image = (Rasters.TryGet(key, out var coloured) ? coloured : Rasters.Keep(key, Filtered(image, filter)))!;
+            image = coloured;
             with.ColorFilter = null;
         }
 
@@ -119,8 +121,10 @@ public sealed class Painter : IDisposable
             return false;
         }
 
-        if (!Rasters.TryGet(key, out var image) && mayKeep)
+        // A frame keeps only so many new ones, and draws the rest directly until a later frame has room for them.
+        if (!Rasters.TryGet(key, out var image) && mayKeep && keptLeft > 0)
         {
+            keptLeft -= (long)size.Width * size.Height;
             using var surface = Blank(size.Width, size.Height);
             (Canvas, State.Alpha) = (surface.Canvas, 1);
             Canvas.Scale(size.Width / covered.Width, size.Height / covered.Height);
@@ -145,6 +149,7 @@ public sealed class Painter : IDisposable
 
         // A frame that is drawn on its own has no next one to leave anything to.
         Rasters.Background = frame == lastFrame + 1 ? background : null;
+        keptLeft = frame == lastFrame + 1 ? NewKeptPixelsPerFrame : long.MaxValue;
         lastFrame = frame;
     }
 
@@ -191,7 +196,11 @@ public sealed class Painter : IDisposable
     private static SKSurface Blank(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
-    private static SKImage Filtered(SKImage image, SKColorFilter filter)
+    /// <summary>The filter of a shade; none for <see cref="Shade.None"/>. Safe to share between threads.</summary>
+    internal static SKColorFilter? ShadeFilter(Shade shade) => Shades[(int)shade];
+
+    /// <summary>A copy of a bitmap with a filter drawn into it.</summary>
+    internal static SKImage Filtered(SKImage image, SKColorFilter filter)
     {
         using var surface = Blank(image.Width, image.Height);
         using var filtering = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };

@@ -3,6 +3,9 @@ namespace Brimvale.Engine;
 /// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
 internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
 
+/// <summary>A bitmap made in the background, with its silhouette where costly ways of drawing it may want one.</summary>
+internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined);
+
 /// <summary>
 /// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.
 /// While frames follow one another, a picture that is new at a size is rasterised in the background and comes a frame or two later,
@@ -11,17 +14,17 @@ internal readonly record struct RasterKey(object Source, int Width, int Height, 
 internal sealed class RasterCache : IDisposable
 {
     private const long Budget = 72 << 20;
-    private const int LongestSide = 6144;
+    private const int LongestSide = 6144, OutlinedFrom = 10_000;
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
-    private readonly Dictionary<RasterKey, BackgroundWork<SKImage?>> rasterising = [];
+    private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
     private long bytes;
     private long uses;
 
     /// <summary>Runs a job off the frame's thread, or is null while each frame must be drawn whole.</summary>
-    public Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>>? Background { get; set; }
+    public Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>>? Background { get; set; }
 
     /// <summary>The picture at a size in pixels, or another size of it, or nothing while it is being rasterised.</summary>
     /// <param name="sprite">The picture.</param>
@@ -36,30 +39,50 @@ internal sealed class RasterCache : IDisposable
         }
 
         var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
-        if (TryGet(key, out var image))
+        return Made(key, out var image) ? image : standIn && latest.TryGetValue(sprite, out var kept) ? entries[kept].Image : null;
+    }
+
+    /// <summary>
+    /// The picture at the key's size with the key's colouring drawn into it, or nothing while that is being made. The colouring is
+    /// the key's shade where it has one, else its tint, multiplied in.
+    /// </summary>
+    public SKImage? Coloured(RasterKey key) => Made(key, out var image) ? image : null;
+
+    // Whether the bitmap of a key is kept, made now, or has just been picked up from the background.
+    private bool Made(RasterKey key, out SKImage? image)
+    {
+        if (TryGet(key, out image))
         {
-            return image;
+            return true;
         }
 
         if (!rasterising.TryGetValue(key, out var job))
         {
             if (Background == null)
             {
-                return Keep(key, sprite.Rasterise(key.Width, key.Height));
+                image = Keep(key, Make(key));
+                return true;
             }
 
-            // The sprite is safe to share between threads, and the job touches nothing else.
-            rasterising[key] = job = Background(_ => Task.FromResult(sprite.Rasterise(key.Width, key.Height)));
+            // The sprite and the shades are safe to share between threads, and the job touches nothing else.
+            rasterising[key] = job = Background(_ => Task.FromResult(MakeOutlined(key)));
         }
 
         // A frame picks the result up once the stage has seen the work end.
-        if (job.IsDone)
+        if (!job.IsDone)
         {
-            rasterising.Remove(key);
-            return Keep(key, job.Error == null ? job.Result : null);
+            return false;
         }
 
-        return standIn && latest.TryGetValue(sprite, out var kept) ? entries[kept].Image : null;
+        rasterising.Remove(key);
+        var made = job.Error == null ? job.Result : default;
+        image = Keep(key, made.Image);
+        if (made is { Image: { } done, Outlined: true })
+        {
+            silhouettes[done] = made.Outline;
+        }
+
+        return true;
     }
 
     public bool TryGet(RasterKey key, out SKImage? image)
@@ -68,6 +91,28 @@ internal sealed class RasterCache : IDisposable
         entry?.LastUse = ++uses;
         image = entry?.Image;
         return known;
+    }
+
+    private static Raster MakeOutlined(RasterKey key)
+    {
+        var image = Make(key);
+        var outlined = image != null && image.Width * image.Height > OutlinedFrom;
+        return new Raster(image, outlined ? Silhouette.Of(image!) : null, outlined);
+    }
+
+    private static SKImage? Make(RasterKey key)
+    {
+        var plain = ((Sprite)key.Source).Rasterise(key.Width, key.Height);
+        if (plain == null || key is { Tint.Alpha: 0, Shade: Shade.None })
+        {
+            return plain;
+        }
+
+        using (plain)
+        {
+            using var tint = key.Shade == Shade.None ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate) : null;
+            return Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!);
+        }
     }
 
     /// <summary>Takes an image over. Any that was handed out before may be gone afterwards.</summary>
@@ -97,7 +142,12 @@ internal sealed class RasterCache : IDisposable
         entries.Clear();
         foreach (var job in rasterising.Values)
         {
-            job.Task.ContinueWith(static done => ((Task<SKImage?>)done).GetAwaiter().GetResult()?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            job.Task.ContinueWith(static done =>
+            {
+                var made = ((Task<Raster>)done).GetAwaiter().GetResult();
+                made.Image?.Dispose();
+                made.Outline?.Dispose();
+            }, TaskContinuationOptions.OnlyOnRanToCompletion);
         }
 
         rasterising.Clear();
