@@ -14,6 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public GameWindow()
     {
         var forced = DrawingPath.Forced(Environment.GetEnvironmentVariable(DrawingPath.Variable));
+        var probing = forced == null ? RendererProbe.Start() : null;
         SDL_SetAppMetadata("Brimvale", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "brimvale");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -26,7 +27,13 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var reason = forced == false ? $"as {DrawingPath.Variable} asks" : "as there is no OpenGL";
-        if (forced != false)
+        var probed = probing?.GetAwaiter().GetResult();
+        var software = probed != null && DrawingPath.IsSoftware(probed);
+        if (software)
+        {
+            reason = DrawingPath.Choose(forced, probed!).Reason;
+        }
+        else if (forced != false)
         {
             GlScreen.AskForBuffers();
             Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -39,7 +46,11 @@ internal sealed unsafe class GameWindow : IDisposable
         else
         {
             // A window that has been made for OpenGL cannot be drawn on from memory, so another one replaces it before it is shown.
+            // Its frames go to the display as they are: left to itself, SDL would hand them on through OpenGL, which here is the
+            // software renderer that this way of drawing avoids, with its processor time and a hundred megabytes of its own.
             SDL_DestroyWindow(Handle);
+            SDL_GL_UnloadLibrary();
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = Create(default);
             screen = Handle != null ? new MemoryScreen(Handle) : throw new LaunchException($"the window cannot be opened: {SDL_GetError()}");
         }

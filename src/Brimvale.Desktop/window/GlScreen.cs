@@ -65,6 +65,20 @@ internal sealed unsafe class GlScreen : IScreen
         return new GlScreen(window, gl, context);
     }
 
+    /// <summary>The name of the renderer that OpenGL has for a window made for it, or nothing where it has none.</summary>
+    public static string? RendererOf(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+        {
+            return null;
+        }
+
+        var renderer = Renderer();
+        SDL_GL_DestroyContext(gl);
+        return renderer;
+    }
+
     // The context is current, so its driver can be asked for its name.
     private static string Renderer()
     {
