@@ -51,6 +51,7 @@ internal static class WindowBench
             readings.Add(new($"window, {sitting.Path}: after {MoreRounds} more rounds", more, Growth * once, "MB", Gauged: gauged));
             readings.Add(new($"window, {sitting.Path}: launch to city", sitting.LaunchSeconds, LaunchSeconds, "s",
                 "wall clock, returning player", gauged));
+            readings.Add(new($"window, {sitting.Path}: moves that went astray", sitting.Missed, 0, "", "the figures of their parts are partial"));
         }
 
         return readings;
@@ -75,24 +76,52 @@ internal static class WindowBench
             first.Play(scripts.FirstLaunch);
         }
 
-        using var game = WindowGame.Launch(display, path, veteran: false);
+        var game = Return(display, path, scripts, out var launch);
+        sitting.LaunchSeconds = launch;
+        try
+        {
+            Part("city at rest", _ => Thread.Sleep(part));
+            Part("city dragged", game => game.PlayFor(part, scripts.Drag));
+            Part("fights", game => game.PlayFor(part, scripts.Fight));
+            Part("popups", game => game.PlayFor(part, scripts.Popups));
+            Part("every screen", game => game.Play(scripts.Screens));
+            Part($"{MoreRounds} more rounds", game =>
+            {
+                for (var i = 0; i < MoreRounds && game.Missed == 0; i++)
+                {
+                    game.Play(scripts.Screens);
+                }
+            });
+        }
+        finally
+        {
+            game.Dispose();
+        }
+
+        return sitting;
+
+        // A part whose moves went astray ends there, and the game is started again for the next one, in the city.
+        void Part(string name, Action<WindowGame> play)
+        {
+            sitting.Measure(name, game, () => play(game));
+            if (game.Missed > 0)
+            {
+                sitting.Missed += game.Missed;
+                game.Dispose();
+                game = Return(display, path, scripts, out _);
+            }
+        }
+    }
+
+    // A returning player's start, up to the city, with its greetings closed.
+    private static WindowGame Return(VirtualDisplay display, string path, Scripts scripts, out double seconds)
+    {
+        var game = WindowGame.Launch(display, path, veteran: false);
         game.AwaitLine("Showing the scene \"City\".", TimeSpan.FromSeconds(60));
-        sitting.LaunchSeconds = game.SecondsSinceLaunch;
+        seconds = game.SecondsSinceLaunch;
         game.Rest(3);
         game.Play(scripts.Greetings);
-        sitting.Measure("city at rest", game, () => Thread.Sleep(part));
-        sitting.Measure("city dragged", game, () => game.PlayFor(part, scripts.Drag));
-        sitting.Measure("fights", game, () => game.PlayFor(part, scripts.Fight));
-        sitting.Measure("popups", game, () => game.PlayFor(part, scripts.Popups));
-        sitting.Measure("every screen", game, () => game.Play(scripts.Screens));
-        sitting.Measure($"{MoreRounds} more rounds", game, () =>
-        {
-            for (var i = 0; i < MoreRounds; i++)
-            {
-                game.Play(scripts.Screens);
-            }
-        });
-        return sitting;
+        return game;
     }
 
     private static bool OnPath(string tool) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
@@ -176,6 +205,9 @@ internal sealed class Sitting(string path)
 
     public double LaunchSeconds { get; set; }
 
+    /// <summary>How many runs of moves never led where they should have.</summary>
+    public int Missed { get; set; }
+
     public void Measure(string part, WindowGame game, Action play)
     {
         var (before, clock) = (game.Usage(), Stopwatch.StartNew());
@@ -237,6 +269,9 @@ internal sealed class WindowGame : IDisposable
     }
 
     public double SecondsSinceLaunch => sinceLaunch.Elapsed.TotalSeconds;
+
+    /// <summary>How many runs of moves never led where they should have. The game is then somewhere that no script knows.</summary>
+    public int Missed { get; private set; }
 
     /// <summary>Starts the game as a player does. A veteran's first start needs an empty folder, which it gets.</summary>
     public static WindowGame Launch(VirtualDisplay display, string? path, bool veteran)
@@ -303,7 +338,7 @@ internal sealed class WindowGame : IDisposable
     /// <summary>Plays the script over and over until the time is up.</summary>
     public void PlayFor(TimeSpan time, WindowScript script)
     {
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < time;)
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < time && Missed == 0;)
         {
             Play(script);
         }
@@ -311,7 +346,7 @@ internal sealed class WindowGame : IDisposable
 
     /// <summary>
     /// Plays a script. A touch that comes while its target is still sliding in is lost, so a run of touches is repeated until the log
-    /// shows what it leads to; a run that never gets there is told of, and the script goes on.
+    /// shows what it leads to; a run that never gets there is told of, and ends the script.
     /// </summary>
     public void Play(WindowScript script)
     {
@@ -324,7 +359,7 @@ internal sealed class WindowGame : IDisposable
             {
                 foreach (var touch in touches)
                 {
-                    Rest(0.6);
+                    Rest(1);
                     Perform(touch);
                 }
 
@@ -334,11 +369,13 @@ internal sealed class WindowGame : IDisposable
 
             if (!met)
             {
+                Missed++;
                 Console.WriteLine($"  (the window did not show {string.Join(", ", awaited)} after {string.Join(", ", touches)})");
+                return;
             }
 
             // Entrances are played out, so that the next touch is aimed at where its target comes to rest.
-            Rest(awaited.Count > 0 ? 1.5 : 0.3);
+            Rest(awaited.Count > 0 ? 2 : 0.3);
         }
     }
 
@@ -369,8 +406,7 @@ internal sealed class WindowGame : IDisposable
         }
     }
 
-    private Dictionary<string, int> Counts() => Lines().Where(line => line.Contains("Showing the ", StringComparison.Ordinal))
-        .Select(line => line[line.IndexOf("Showing the ", StringComparison.Ordinal)..]).CountBy(line => line).ToDictionary();
+    private Dictionary<string, int> Counts() => Lines().Select(WindowScript.Landmark).OfType<string>().CountBy(line => line).ToDictionary();
 
     // Each awaited line must have come as many more times as it is awaited.
     private bool Meets(List<string> awaited, Dictionary<string, int> before, TimeSpan limit)

@@ -36,12 +36,23 @@ internal sealed class WindowScript
         {
             for (; seen < game.LogLines.Count; seen++)
             {
-                if (game.LogLines[seen].StartsWith("Showing the ", StringComparison.Ordinal))
+                if (Landmark(game.LogLines[seen]) is { } landmark)
                 {
-                    lines.Add($"await {game.LogLines[seen]}");
+                    lines.Add($"await {landmark}");
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The part of a log line that a script waits for: a scene or popup that shows, or the last popup gone, after which what it
+    /// covered can be touched.
+    /// </summary>
+    public static string? Landmark(string line)
+    {
+        const string Showing = "Showing the ", Gone = "We close last popup";
+        var at = line.IndexOf(Showing, StringComparison.Ordinal);
+        return at >= 0 ? line[at..] : line.EndsWith(Gone, StringComparison.Ordinal) ? Gone : null;
     }
 
     /// <summary>Made of touches alone.</summary>
