@@ -106,7 +106,7 @@ internal static class DesktopGame
         var loop = new FrameLoop(stage, window);
         stage.Set<IPlatform>(new DesktopPlatform(window, loop.Stop));
         stage.Set<IProtectedStorage>(new ProtectedStorage(stage.Get<DataFolder>()));
-        Log.Info($"Started. Drawing: {window.GraphicsInterface}. Sound: {(sound == null ? "none" : "on")}.");
+        Log.Info($"Started. Drawing: {window.GraphicsInterface}, {window.DrawingReason}. Sound: {(sound == null ? "none" : "on")}.");
         GameClient.Start(stage, settings, firstScene, preparePictures: true, problem);
         stage.Persistent.Add(new FPSdisplay { AutoQuality = true });
         loop.Run();

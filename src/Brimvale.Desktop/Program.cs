@@ -1,3 +1,3 @@
 using Brimvale.Desktop;
 
-return LaunchOptions.Parse(args, DesktopGame.Run);
+return args is [RendererProbe.Option] ? RendererProbe.Print() : LaunchOptions.Parse(args, DesktopGame.Run);

@@ -18,13 +18,14 @@ public sealed class Stage : IDisposable
     private readonly List<Behaviour> destroyed = [];
     private readonly List<BackgroundWork> work = [];
     private readonly CancellationTokenSource ending = new();
-    private readonly Painter painter = new();
+    private readonly Painter painter;
     private readonly List<LogEntry> unheard = [];
 
     /// <summary>Makes an empty stage. Without a data folder its preferences stay in memory.</summary>
     public Stage(DataFolder? data = null)
     {
         current = this;
+        painter = new Painter(Run);
         Preferences = new Preferences(data);
         if (data != null)
         {

@@ -19,6 +19,7 @@ public sealed partial class Driver
     /// <summary>Taps a point of the canvas, whatever is there.</summary>
     public Driver TapAt(Vector2 point, bool settle = true)
     {
+        Touched?.Invoke($"tap {point.X:F0} {point.Y:F0}");
         Stage.Input.PostPress(point);
         Frames();
         stage.Input.PostRelease(point);
@@ -41,6 +42,7 @@ public sealed partial class Driver
     {
         Tap(field);
         _ = stage.Input.Focus ?? throw Failure($"\"{field}\" takes no text");
+        Touched?.Invoke($"type {text}");
         stage.Input.PostKey(Key.SelectAll);
         stage.Input.PostKey(Key.Backspace);
         stage.Input.PostText(text);
@@ -60,6 +62,7 @@ public sealed partial class Driver
     public Driver Drag(Vector2 from, Vector2 to)
     {
         const int Steps = 16;
+        Touched?.Invoke($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
         Stage.Input.PostPress(from);
         for (var i = 1; i <= Steps; i++)
         {

@@ -55,6 +55,12 @@ public sealed partial class Driver : IDisposable
     /// <summary>Plays one frame. Whoever wants to time or draw every frame of a journey replaces it.</summary>
     public Action<Stage> PlayFrame { get; set; } = stage => stage.Step(FrameSeconds);
 
+    /// <summary>
+    /// Hears each touch and text as it is given, in canvas units: "tap X Y", "drag X1 Y1 X2 Y2" or "type TEXT", for the real window
+    /// to repeat.
+    /// </summary>
+    public Action<string>? Touched { get; set; }
+
     /// <summary>The name of the scene on top.</summary>
     public string SceneName => Stage.Scenes.Top?.SceneName ?? "";
 

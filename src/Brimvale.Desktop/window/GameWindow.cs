@@ -13,6 +13,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="LaunchException">There is no display.</exception>
     public GameWindow()
     {
+        var forced = DrawingPath.Forced(Environment.GetEnvironmentVariable(DrawingPath.Variable));
+        var probing = forced == null ? RendererProbe.Start() : null;
         SDL_SetAppMetadata("Brimvale", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "brimvale");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
@@ -24,19 +26,36 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new LaunchException("there is no display to open a window on.");
         }
 
-        GlScreen.AskForBuffers();
-        Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (GlScreen.TryOpen(Handle) is { } accelerated)
+        var reason = forced == false ? $"as {DrawingPath.Variable} asks" : "as there is no OpenGL";
+        var probed = probing?.GetAwaiter().GetResult();
+        var software = probed != null && DrawingPath.IsSoftware(probed);
+        if (software)
+        {
+            reason = DrawingPath.Choose(forced, probed!).Reason;
+        }
+        else if (forced != false)
+        {
+            GlScreen.AskForBuffers();
+            Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        }
+
+        if (Handle != null && GlScreen.TryOpen(Handle, forced, out reason) is { } accelerated)
         {
             screen = accelerated;
         }
         else
         {
+            // A window that has been made for OpenGL cannot be drawn on from memory, so another one replaces it before it is shown.
+            // Its frames go to the display as they are: left to itself, SDL would hand them on through OpenGL, which here is the
+            // software renderer that this way of drawing avoids, with its processor time and a hundred megabytes of its own.
             SDL_DestroyWindow(Handle);
+            SDL_GL_UnloadLibrary();
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = Create(default);
             screen = Handle != null ? new MemoryScreen(Handle) : throw new LaunchException($"the window cannot be opened: {SDL_GetError()}");
         }
 
+        DrawingReason = reason;
         SDL_SetWindowMinimumSize(Handle, 180, 320);
         SDL_ShowWindow(Handle);
     }
@@ -45,6 +64,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <inheritdoc cref="IScreen.Name"/>
     public string GraphicsInterface => screen.Name;
+
+    /// <summary>Why the window draws the way it does, in words for the log: "since OpenGL is drawn by the processor here (llvmpipe)".</summary>
+    public string DrawingReason { get; }
 
     private SKSizeI Pixels
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brimvale.Desktop;
 
 /// <summary>Draws straight into the window's OpenGL back buffer.</summary>
@@ -32,19 +34,28 @@ internal sealed unsafe class GlScreen : IScreen
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <summary>The screen of a window, or nothing where OpenGL is missing or too old.</summary>
-    public static GlScreen? TryOpen(SDL_Window* window)
+    /// <summary>
+    /// The screen of a window, or nothing where OpenGL is missing or too old, or where its renderer is not worth it (see
+    /// <see cref="DrawingPath"/>). Tells why, in words for the log.
+    /// </summary>
+    public static GlScreen? TryOpen(SDL_Window* window, bool? forced, out string reason)
     {
+        reason = "as there is no OpenGL";
         var gl = window == null ? null : SDL_GL_CreateContext(window);
         if (gl == null)
         {
             return null;
         }
 
+        var renderer = Renderer();
+        (var useOpenGl, reason) = DrawingPath.Choose(forced, renderer);
         // GLX hands out an address for any name, and Skia would call the made-up EGL ones.
-        using var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = useOpenGl
+            ? GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
+            : null;
         if (functions == null || GRContext.CreateGl(functions) is not { } context)
         {
+            reason = useOpenGl ? $"as OpenGL on {renderer} is too old" : reason;
             SDL_GL_DestroyContext(gl);
             return null;
         }
@@ -52,6 +63,29 @@ internal sealed unsafe class GlScreen : IScreen
         context.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
         return new GlScreen(window, gl, context);
+    }
+
+    /// <summary>The name of the renderer that OpenGL has for a window made for it, or nothing where it has none.</summary>
+    public static string? RendererOf(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+        {
+            return null;
+        }
+
+        var renderer = Renderer();
+        SDL_GL_DestroyContext(gl);
+        return renderer;
+    }
+
+    // The context is current, so its driver can be asked for its name.
+    private static string Renderer()
+    {
+        const uint GlRenderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : Marshal.PtrToStringUTF8((nint)getString(GlRenderer));
+        return string.IsNullOrWhiteSpace(name) ? "an unnamed renderer" : name.Trim();
     }
 
     public SKCanvas Begin(SKSizeI size)

@@ -19,8 +19,8 @@ public struct PaintState
 /// <summary>The canvas of the frame being drawn, with a shared paint so that drawing allocates nothing.</summary>
 public sealed class Painter : IDisposable
 {
-    private const float Faint = 0.75f, MostEnlargement = 1.3f;
-    private const int NewPixelsPerFrame = 250_000, MostKeptPixels = 1 << 22;
+    private const float MostEnlargement = 1.3f;
+    private const int MostKeptPixels = 1 << 22, NewKeptPixelsPerFrame = 200_000;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -33,9 +33,13 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
+    private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
     private long lastFrame = -2;
-    private long pixelLimit;
+    private long keptLeft;
+
+    /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
+    internal Painter(Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background) => this.background = background;
 
     /// <summary>The inherited state.</summary>
     public PaintState State;
@@ -74,17 +78,16 @@ public sealed class Painter : IDisposable
     /// <param name="steadyTint">The colour that the paint's filter stands for, when that is not changing from frame to frame.</param>
     public void Draw(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint = null)
     {
-        // What is fading in may come a few frames late, so that a popup's pictures are not all rasterised in its first.
-        var mayWait = State.Alpha < Faint && Rasters.PixelsMade > pixelLimit;
-        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution, mayWait) is not { } image)
+        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
         {
             return;
         }
 
-        if (inMemory && steadyTint is { } tint && with.ColorFilter is { } filter)
+        // Until the coloured copy is made, the filter colours the plain one.
+        if (inMemory && steadyTint is { } tint && with.ColorFilter != null
+            && Rasters.Coloured(new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade)) is { } coloured)
         {
-            var key = new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade);
-            image = (Rasters.TryGet(key, out var coloured) ? coloured : Rasters.Keep(key, Filtered(image, filter)))!;
+            image = coloured;
             with.ColorFilter = null;
         }
 
@@ -118,8 +121,10 @@ public sealed class Painter : IDisposable
             return false;
         }
 
-        if (!Rasters.TryGet(key, out var image) && mayKeep)
+        // A frame keeps only so many new ones, and draws the rest directly until a later frame has room for them.
+        if (!Rasters.TryGet(key, out var image) && mayKeep && keptLeft > 0)
         {
+            keptLeft -= (long)size.Width * size.Height;
             using var surface = Blank(size.Width, size.Height);
             (Canvas, State.Alpha) = (surface.Canvas, 1);
             Canvas.Scale(size.Width / covered.Width, size.Height / covered.Height);
@@ -143,7 +148,8 @@ public sealed class Painter : IDisposable
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
 
         // A frame that is drawn on its own has no next one to leave anything to.
-        pixelLimit = frame == lastFrame + 1 ? Rasters.PixelsMade + NewPixelsPerFrame : long.MaxValue;
+        Rasters.Background = frame == lastFrame + 1 ? background : null;
+        keptLeft = frame == lastFrame + 1 ? NewKeptPixelsPerFrame : long.MaxValue;
         lastFrame = frame;
     }
 
@@ -190,7 +196,11 @@ public sealed class Painter : IDisposable
     private static SKSurface Blank(int width, int height) =>
         SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
-    private static SKImage Filtered(SKImage image, SKColorFilter filter)
+    /// <summary>The filter of a shade; none for <see cref="Shade.None"/>. Safe to share between threads.</summary>
+    internal static SKColorFilter? ShadeFilter(Shade shade) => Shades[(int)shade];
+
+    /// <summary>A copy of a bitmap with a filter drawn into it.</summary>
+    internal static SKImage Filtered(SKImage image, SKColorFilter filter)
     {
         using var surface = Blank(image.Width, image.Height);
         using var filtering = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };

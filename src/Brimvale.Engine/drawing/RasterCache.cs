@@ -3,21 +3,34 @@ namespace Brimvale.Engine;
 /// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
 internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
 
-/// <summary>Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.</summary>
+/// <summary>A bitmap made in the background, with its silhouette where costly ways of drawing it may want one.</summary>
+internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined);
+
+/// <summary>
+/// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.
+/// While frames follow one another, a picture that is new at a size is rasterised in the background and comes a frame or two later,
+/// so that no frame waits for it; until then the picture is shown from a size that is kept, if there is one.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const long Budget = 72 << 20;
-    private const int LongestSide = 6144;
+    private const int LongestSide = 6144, OutlinedFrom = 10_000;
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
+    private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
+    private readonly Dictionary<Sprite, RasterKey> latest = [];
     private long bytes;
     private long uses;
 
-    /// <summary>The pixels of all the bitmaps that it has ever been given.</summary>
-    public long PixelsMade { get; private set; }
+    /// <summary>Runs a job off the frame's thread, or is null while each frame must be drawn whole.</summary>
+    public Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>>? Background { get; set; }
 
-    public SKImage? Get(Sprite sprite, Vector2 pixels, bool onlyIfKept = false)
+    /// <summary>The picture at a size in pixels, or another size of it, or nothing while it is being rasterised.</summary>
+    /// <param name="sprite">The picture.</param>
+    /// <param name="pixels">The size.</param>
+    /// <param name="standIn">Whether a bitmap of another size will do for the moment.</param>
+    public SKImage? Get(Sprite sprite, Vector2 pixels, bool standIn = true)
     {
         pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
@@ -26,7 +39,50 @@ internal sealed class RasterCache : IDisposable
         }
 
         var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
-        return TryGet(key, out var image) || onlyIfKept ? image : Keep(key, sprite.Rasterise(key.Width, key.Height));
+        return Made(key, out var image) ? image : standIn && latest.TryGetValue(sprite, out var kept) ? entries[kept].Image : null;
+    }
+
+    /// <summary>
+    /// The picture at the key's size with the key's colouring drawn into it, or nothing while that is being made. The colouring is
+    /// the key's shade where it has one, else its tint, multiplied in.
+    /// </summary>
+    public SKImage? Coloured(RasterKey key) => Made(key, out var image) ? image : null;
+
+    // Whether the bitmap of a key is kept, made now, or has just been picked up from the background.
+    private bool Made(RasterKey key, out SKImage? image)
+    {
+        if (TryGet(key, out image))
+        {
+            return true;
+        }
+
+        if (!rasterising.TryGetValue(key, out var job))
+        {
+            if (Background == null)
+            {
+                image = Keep(key, Make(key));
+                return true;
+            }
+
+            // The sprite and the shades are safe to share between threads, and the job touches nothing else.
+            rasterising[key] = job = Background(_ => Task.FromResult(MakeOutlined(key)));
+        }
+
+        // A frame picks the result up once the stage has seen the work end.
+        if (!job.IsDone)
+        {
+            return false;
+        }
+
+        rasterising.Remove(key);
+        var made = job.Error == null ? job.Result : default;
+        image = Keep(key, made.Image);
+        if (made is { Image: { } done, Outlined: true })
+        {
+            silhouettes[done] = made.Outline;
+        }
+
+        return true;
     }
 
     public bool TryGet(RasterKey key, out SKImage? image)
@@ -37,12 +93,38 @@ internal sealed class RasterCache : IDisposable
         return known;
     }
 
+    private static Raster MakeOutlined(RasterKey key)
+    {
+        var image = Make(key);
+        var outlined = image != null && image.Width * image.Height > OutlinedFrom;
+        return new Raster(image, outlined ? Silhouette.Of(image!) : null, outlined);
+    }
+
+    private static SKImage? Make(RasterKey key)
+    {
+        var plain = ((Sprite)key.Source).Rasterise(key.Width, key.Height);
+        if (plain == null || key is { Tint.Alpha: 0, Shade: Shade.None })
+        {
+            return plain;
+        }
+
+        using (plain)
+        {
+            using var tint = key.Shade == Shade.None ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate) : null;
+            return Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!);
+        }
+    }
+
     /// <summary>Takes an image over. Any that was handed out before may be gone afterwards.</summary>
     public SKImage? Keep(RasterKey key, SKImage? image)
     {
         Trim();
         entries.Add(key, new Entry(image) { LastUse = ++uses });
-        PixelsMade += key.Width * key.Height;
+        if (key is { Source: Sprite sprite, Tint.Alpha: 0, Shade: Shade.None } && image != null)
+        {
+            latest[sprite] = key;
+        }
+
         bytes += 4L * key.Width * key.Height;
         return image;
     }
@@ -58,6 +140,17 @@ internal sealed class RasterCache : IDisposable
         }
 
         entries.Clear();
+        foreach (var job in rasterising.Values)
+        {
+            job.Task.ContinueWith(static done =>
+            {
+                var made = ((Task<Raster>)done).GetAwaiter().GetResult();
+                made.Image?.Dispose();
+                made.Outline?.Dispose();
+            }, TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
+        rasterising.Clear();
     }
 
     private void Release(SKImage? image)
@@ -76,6 +169,11 @@ internal sealed class RasterCache : IDisposable
         {
             var (key, oldest) = entries.MinBy(static pair => pair.Value.LastUse);
             entries.Remove(key);
+            if (key.Source is Sprite sprite && latest.TryGetValue(sprite, out var kept) && kept == key)
+            {
+                latest.Remove(sprite);
+            }
+
             Release(oldest.Image);
             bytes -= 4L * key.Width * key.Height;
         }

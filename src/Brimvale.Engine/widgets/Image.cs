@@ -76,7 +76,8 @@ public class Image(Sprite? sprite = null) : Graphic
     private void DrawSliced(Painter painter, Sprite picture, SKPaint paint)
     {
         var resolution = painter.State.Resolution;
-        if (painter.Rasters.Get(picture, picture.Size * resolution) is { } image)
+        // Its borders are measured in the pixels of this size, so no other size will do.
+        if (painter.Rasters.Get(picture, picture.Size * resolution, standIn: false) is { } image)
         {
             var border = Math.Min((int)(Slice * resolution), (Math.Min(image.Width, image.Height) - 1) / 2);
             var middle = new SKRectI(border, border, image.Width - border, image.Height - border);

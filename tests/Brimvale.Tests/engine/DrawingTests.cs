@@ -3,11 +3,13 @@ namespace Brimvale.Tests.Engine;
 /// <summary>The short cuts of drawing in memory must show what plain drawing would.</summary>
 public sealed class DrawingTests : EngineTest
 {
-    private static readonly Sprite Flag = Sprite.FromSvg("flag", """
+    private const string FlagSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800">
           <circle cx="400" cy="400" r="380" fill="#FFFFFF" opacity="0.6"/><path d="M100 100H700L200 600Z" fill="#3080FF"/>
         </svg>
-        """)!;
+        """;
+
+    private static readonly Sprite Flag = Sprite.FromSvg("flag", FlagSvg)!;
 
     [Theory]
     [InlineData(33, 1, 1)]
@@ -46,5 +48,34 @@ public sealed class DrawingTests : EngineTest
             Assert.Equal(tint, drawn.GetPixel(50, 50));
             Assert.Equal(new SKColor((byte)(tint.Red & 0x30), (byte)(tint.Green & 0x80), tint.Blue), drawn.GetPixel(230, 60));
         }
+    }
+
+    [Fact]
+    public async Task While_frames_follow_one_another_a_new_picture_is_rasterised_in_the_background_and_a_kept_size_stands_in()
+    {
+        var known = Show(new Image(Flag).Size(800, 800).At(400, 400));
+        Frames();
+        Picture().Dispose();
+
+        // The next frame shows the same picture at another size, and another picture for the first time.
+        known.Size(1200, 1200);
+        Show(new Image(Sprite.FromSvg("same flag", FlagSvg)!).Size(400, 400).At(1200, 1200));
+        var shown = new List<(SKColor Known, SKColor Fresh)>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            using var drawn = Picture();
+            shown.Add((drawn.GetPixel(30, 30), drawn.GetPixel(280, 280)));
+            if (frame == 0)
+            {
+                Assert.Equal(2, Stage.PendingWork.Count);
+                await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            }
+        }
+
+        Assert.Equal(SKColors.Black, shown[0].Fresh);
+        Assert.All(shown, colours => Assert.Equal(new SKColor(0x30, 0x80, 0xFF), colours.Known));
+        Assert.Equal(new SKColor(0x30, 0x80, 0xFF), shown[^1].Fresh);
+        Assert.Empty(Stage.PendingWork);
     }
 }

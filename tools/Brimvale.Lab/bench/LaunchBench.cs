@@ -5,7 +5,7 @@ namespace Brimvale.Lab;
 /// <summary>From the start of this process to the first drawn frame of the city, by the wall clock and at the window's pace.</summary>
 internal static class LaunchBench
 {
-    private const double Seconds = 4;
+    private const double Seconds = 2;
 
     public static IEnumerable<Reading> Run()
     {

@@ -4,7 +4,7 @@ namespace Brimvale.Lab;
 internal static class PopupBench
 {
     private const int OpeningFrames = 20;
-    private const double Milliseconds = 100;
+    private const double Milliseconds = 33;
 
     public static IEnumerable<Reading> Run()
     {
