@@ -34,5 +34,6 @@ internal class Studio(string folder, string language)
             .Select(label => $"squeezed: \"{label.PlainText}\""),
         .. game.All<Button>().Where(button => button.GetType() == typeof(Button) && !button.HasAction && game.CanTap(button))
             .Select(button => $"no action: {button} {button.Tag ?? button.Find<Label>()?.Text}"),
+        .. game.MissedButtons().Select(miss => $"missed tap: {miss}"),
     ];
 }
