@@ -120,12 +120,12 @@ public sealed partial class Driver
             var missed = DrawnParts(button)
                 .SelectMany(part => MissPoints.Select(share => (Part: part, Point: part.ToWorld(part.Size * share))))
                 .Where(it => IsInView(it.Part, it.Point))
-                .Select(it => (it.Part, it.Point, Control: ControlOf(Stage.Input.NodeAt(it.Point))))
-                .FirstOrDefault(it => it.Control != button);
+                .Select(it => (it.Part, it.Point, Hit: Stage.Input.NodeAt(it.Point)))
+                .FirstOrDefault(it => ControlOf(it.Hit) != button);
             if (missed.Part != null)
             {
                 var where = $"{Describe(button)} is drawn at {missed.Point.X:0}, {missed.Point.Y:0} by {Describe(missed.Part)}";
-                yield return missed.Control == null ? $"{where}, outside its hit area" : $"{where}, under {Describe(missed.Control)}";
+                yield return missed.Hit == null ? $"{where}, outside its hit area" : $"{where}, under {Describe(ControlOf(missed.Hit) ?? missed.Hit)}";
             }
         }
     }

@@ -49,6 +49,21 @@ public class Label(string text = "") : Graphic
     /// <summary>The size that the letters have after shrinking.</summary>
     public float FittedFontSize => Fit(Size - Padding.Total).Size;
 
+    /// <summary>The upright box on the canvas that its letters take, which may be much smaller than the label.</summary>
+    public SKRect WorldTextBounds
+    {
+        get
+        {
+            LayOutNow();
+            var room = Size - Padding.Total;
+            var (lines, size) = Fit(room);
+            var text = Vector2.Min(new Vector2(lines.Max(static line => line.Width), lines.Count * TextLayout.LineHeight) * size, room);
+            var corner = new Vector2(Padding.Left, Padding.Top) + (room - text) * TextAlign;
+            var (a, b) = (ToWorld(corner), ToWorld(corner + text));
+            return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+        }
+    }
+
     private TextLayout Shaped => layout ??= new TextLayout(UsesMarkup ? Markup.Parse(Text, Bold) : [new TextSpan(Text, Bold, false, null)]);
 
     /// <inheritdoc/>

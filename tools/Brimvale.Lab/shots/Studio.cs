@@ -35,5 +35,6 @@ internal class Studio(string folder, string language)
         .. game.All<Button>().Where(button => button.GetType() == typeof(Button) && !button.HasAction && game.CanTap(button))
             .Select(button => $"no action: {button} {button.Tag ?? button.Find<Label>()?.Text}"),
         .. game.MissedButtons().Select(miss => $"missed tap: {miss}"),
+        .. game.ArrowFaults(),
     ];
 }
