@@ -16,7 +16,7 @@ public sealed class TapReachTests : IDisposable
 
         Assert.Equal(2, misses.Count);
         Assert.Contains(misses, miss => miss.StartsWith("Button \"Hidden\"") && miss.EndsWith("under Button \"Cover\""));
-        Assert.Contains(misses, miss => miss.StartsWith("Button \"Shaded\"") && miss.EndsWith("under Box \"Shade\""));
+        Assert.Contains(misses, miss => miss.StartsWith("Button \"Shaded\"") && miss.EndsWith("under Node \"Shade\""));
     }
 
     private sealed class Yard : BaseScene
@@ -29,6 +29,6 @@ public sealed class TapReachTests : IDisposable
             Tagged("Hidden", 700),
             new Button(() => { }) { Tag = "Cover" }.Size(600, 60).Pin(Anchor.Top, 0, 930),
             Tagged("Shaded", 1300),
-            new Box(new BoxStyle(SKColors.Transparent)) { Tag = "Shade" }.Size(100).Pin(Anchor.Top, 0, 1300).Solid());
+            new Node { Tag = "Shade" }.Size(100).Pin(Anchor.Top, 0, 1300).Solid());
     }
 }
