@@ -112,17 +112,17 @@ public sealed partial class Driver
     /// <summary>
     /// The buttons within reach that a finger misses on something they draw: where the drawing sticks out of the hit area, or where
     /// another control or something unseen lies over it. A control of its own that it shows on top, as a row shows its button, is
-    /// no miss, nor is a panel drawn over it. Each is told once, with the first such point and what takes the tap there.
+    /// no miss, nor is the control that holds it, nor a panel drawn over it. Each is told once, with the first such point and what takes the tap there.
     /// </summary>
     public IEnumerable<string> MissedButtons()
     {
-        foreach (var button in All<Button>().Where(button => TouchPoint(button) != null))
+        foreach (var button in All<Button>().Where(button => !IsMoving(button) && TouchPoint(button) != null))
         {
             var missed = DrawnParts(button)
                 .SelectMany(part => MissPoints.Select(share => (Part: part, Point: part.ToWorld(part.Size * share))))
                 .Where(it => IsInView(it.Part, it.Point))
                 .Select(it => (it.Part, it.Point, Hit: Stage.Input.NodeAt(it.Point)))
-                .FirstOrDefault(it => ControlOf(it.Hit) is { } control ? control != button && !control.IsWithin(button) : !IsSeenCover(it.Hit));
+                .FirstOrDefault(it => ControlOf(it.Hit) is { } control ? !control.IsWithin(button) && !button.IsWithin(control) : !IsSeenCover(it.Hit, it.Point));
             if (missed.Part != null)
             {
                 var where = $"{Describe(button)} is drawn at {missed.Point.X:0}, {missed.Point.Y:0} by {Describe(missed.Part)}";
@@ -132,7 +132,11 @@ public sealed partial class Driver
     }
 
     // A panel drawn over a button hides it in plain sight, as a popup does; only what the player cannot see steals a tap.
-    private static bool IsSeenCover(Node? hit) => hit is Graphic { WorldAlpha: > 0.1f, Color.Alpha: > 25 } and not Box { Style.Fill: null };
+    private static bool IsSeenCover(Node? hit, Vector2 point) => hit?.Walk().Any(node =>
+        node is Graphic { WorldAlpha: > 0.1f, Color.Alpha: > 25 } and not Box { Style.Fill: null } && node.WorldBounds.Contains(point.X, point.Y)) == true;
+
+    // A card in flight may pass over another; it is judged where it comes to rest.
+    private static bool IsMoving(Node button) => button.IsTweening || button.Parent?.IsTweening == true;
 
     private static readonly Vector2[] MissPoints =
         [.. from y in new[] { 0.2f, 0.5f, 0.8f } from x in new[] { 0.2f, 0.5f, 0.8f } select new Vector2(x, y)];
