@@ -45,8 +45,7 @@ public class TutorialJourneys
         var target = SKRect.Create(x - 100, y - 50, 200, 100);
         SKRect[] texts = [SKRect.Create(300, 1650, 250, 60)];
         SKRect[] controls = [SKRect.Create(500, 1790, 400, 200), SKRect.Create(500, 1410, 400, 200)];
-        var (side, scale) = TutorArrow.Choose(asked, target, SKRect.Create(1440, 2560), 1, texts, controls);
-        Assert.Equal((taken, 1f), (side, scale));
+        Assert.Equal(new TutorArrow.Stand(taken, 1, 0.5f), TutorArrow.Choose(asked, target, SKRect.Create(1440, 2560), 1, texts, controls));
     }
 
     [Theory]

@@ -16,10 +16,13 @@ public sealed class TutorArrow : Node
     private static readonly Side[] Sides = [Side.Left, Side.Right, Side.Top, Side.Bottom];
     private static readonly float[] Shrinks = [1, 0.75f, 0.55f];
 
+    // Where along the edge the tip may sit, from its middle outwards.
+    private static readonly float[] Places = [0.5f, 0.3f, 0.7f];
+
     private readonly Node sign;
     private Side preferred = Side.Top;
-    private Side? taken;
-    private float size = 1, shrunk = 1;
+    private Stand? taken;
+    private float size = 1;
     private SKRect lastTarget;
     private double nextCheck;
 
@@ -33,11 +36,14 @@ public sealed class TutorArrow : Node
     /// <summary>Where the arrow stands to its target: left of it pointing right, and so on.</summary>
     public enum Side { Left, Right, Top, Bottom }
 
+    /// <summary>A side, the arrow's size, and how far along that edge its tip sits, as a share of the edge.</summary>
+    public readonly record struct Stand(Side Side, float Scale, float Place);
+
     /// <summary>The side that it stands on now, once it has chosen one.</summary>
-    public Side? Taken => taken;
+    public Side? Taken => taken?.Side;
 
     /// <summary>The canvas rectangle that the picture sweeps as it beckons.</summary>
-    public SKRect Sweep => taken is { } side && Parent is { } target ? SweepFrom(side, TargetBounds(target), size * shrunk) : SKRect.Empty;
+    public SKRect Sweep => taken is { } stand && Parent is { } target ? SweepFrom(stand, TargetBounds(target)) : SKRect.Empty;
 
     /// <summary>How large it is drawn where there is room; <see cref="Choose"/> may draw it smaller.</summary>
     public float FullScale { get => size; set => (size, nextCheck) = (value, 0); }
@@ -67,25 +73,27 @@ public sealed class TutorArrow : Node
     }
 
     /// <summary>
-    /// The side and size to take: of the sides, the asked one first and its opposite next, and of the sizes, the full one first, the
-    /// first that is wholly on the canvas and covers no text and no other control; else the one that does least harm.
+    /// Where to stand: of the sizes, the full one first; of the sides, the asked one first and its opposite next; and of the places
+    /// along that edge, its middle first. The first that is wholly on the canvas and covers no text and no other control, else the
+    /// one that does least harm; a smaller arrow is taken only for a clear gain.
     /// </summary>
-    public static (Side Side, float Scale) Choose(
-        Side preferred, SKRect target, SKRect screen, float scale, IReadOnlyList<SKRect> texts, IReadOnlyList<SKRect> controls)
+    public static Stand Choose(Side preferred, SKRect target, SKRect screen, float scale, IReadOnlyList<SKRect> texts, IReadOnlyList<SKRect> controls)
     {
-        var best = (Side: preferred, Scale: scale, Harm: float.MaxValue);
+        var best = (Stand: new Stand(preferred, scale, 0.5f), Harm: float.MaxValue);
         foreach (var shrink in Shrinks)
         {
             foreach (var side in Sides.OrderBy(side => side == preferred ? 0 : side == Opposite(preferred) ? 1 : 2))
             {
-                var sweep = SweepFrom(side, target, scale * shrink);
-                var outside = (sweep.Width * sweep.Height) - Overlap(sweep, screen);
-                var harm = (1000 * outside) + (10 * texts.Sum(text => Overlap(sweep, text))) + controls.Sum(control => Overlap(sweep, control));
-
-                // A smaller arrow is taken only for a clear gain.
-                if (harm < best.Harm * 0.7f || (best.Scale == scale * shrink && harm < best.Harm))
+                foreach (var place in Places)
                 {
-                    best = (side, scale * shrink, harm);
+                    var stand = new Stand(side, scale * shrink, place);
+                    var sweep = SweepFrom(stand, target);
+                    var outside = (sweep.Width * sweep.Height) - Overlap(sweep, screen);
+                    var harm = (1000 * outside) + (40 * texts.Sum(text => Overlap(sweep, text))) + controls.Sum(control => Overlap(sweep, control));
+                    if (harm < best.Harm * 0.7f || (best.Stand.Scale == stand.Scale && harm < best.Harm))
+                    {
+                        best = (stand, harm);
+                    }
                 }
             }
 
@@ -95,7 +103,7 @@ public sealed class TutorArrow : Node
             }
         }
 
-        return (best.Side, best.Scale);
+        return best.Stand;
     }
 
     protected override void OnUpdate()
@@ -134,20 +142,24 @@ public sealed class TutorArrow : Node
 
     private static float Overlap(SKRect a, SKRect b) => SKRect.Intersect(a, b) is { IsEmpty: false } both ? both.Width * both.Height : 0;
 
-    // The tip sits just off the middle of an edge, and the picture lies beyond it, pointing back at the target.
-    private static (Vector2 Tip, Vector2 Out) TipOf(Side side, SKRect target) => side switch
+    // The tip sits just off an edge, and the picture lies beyond it, pointing back at the target.
+    private static (Vector2 Tip, Vector2 Out) TipOf(Stand stand, SKRect target)
     {
-        Side.Left => (new(target.Left - Gap, target.MidY), -Vector2.UnitX),
-        Side.Right => (new(target.Right + Gap, target.MidY), Vector2.UnitX),
-        Side.Top => (new(target.MidX, target.Top - Gap), -Vector2.UnitY),
-        _ => (new(target.MidX, target.Bottom + Gap), Vector2.UnitY),
-    };
+        var (x, y) = (target.Left + (target.Width * stand.Place), target.Top + (target.Height * stand.Place));
+        return stand.Side switch
+        {
+            Side.Left => (new(target.Left - Gap, y), -Vector2.UnitX),
+            Side.Right => (new(target.Right + Gap, y), Vector2.UnitX),
+            Side.Top => (new(x, target.Top - Gap), -Vector2.UnitY),
+            _ => (new(x, target.Bottom + Gap), Vector2.UnitY),
+        };
+    }
 
-    private static SKRect SweepFrom(Side side, SKRect target, float scale = 1)
+    private static SKRect SweepFrom(Stand stand, SKRect target)
     {
-        var (tip, away) = TipOf(side, target);
-        var far = tip + (away * (Length + Swing) * scale);
-        var across = new Vector2(away.Y, away.X) * (Breadth / 2 * scale);
+        var (tip, away) = TipOf(stand, target);
+        var far = tip + (away * (Length + Swing) * stand.Scale);
+        var across = new Vector2(away.Y, away.X) * (Breadth / 2 * stand.Scale);
         var (a, b) = (tip + across, far - across);
         return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
@@ -173,14 +185,14 @@ public sealed class TutorArrow : Node
             }
         }
 
-        var (side, scale) = Choose(preferred, bounds, SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y), size, texts, controls);
-        WorldPosition = TipOf(side, bounds).Tip;
-        shrunk = scale / size;
-        Scale = new Vector2(scale);
-        if (side != taken)
+        var stand = Choose(preferred, bounds, SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y), size, texts, controls);
+        WorldPosition = TipOf(stand, bounds).Tip;
+        Scale = new Vector2(stand.Scale);
+        if (stand.Side != taken?.Side)
         {
-            taken = side;
-            this.RotateTo(side switch { Side.Left => 0, Side.Right => 180, Side.Top => 90, _ => -90 }, TurnSeconds);
+            this.RotateTo(stand.Side switch { Side.Left => 0, Side.Right => 180, Side.Top => 90, _ => -90 }, TurnSeconds);
         }
+
+        taken = stand;
     }
 }
