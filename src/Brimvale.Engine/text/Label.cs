@@ -1,9 +1,20 @@
 namespace Brimvale.Engine;
 
-/// <summary>Text that never overflows: it wraps if it may, and shrinks until it fits. It is literal unless it opts in to markup.</summary>
+/// <summary>
+/// Text that never overflows: it wraps if it may, and shrinks until it fits, but not below <see cref="ReadableSize"/>. Text that
+/// still does not fit then takes more lines where the label is tall enough, and at last is cut short with an ellipsis. It is
+/// literal unless it opts in to markup.
+/// </summary>
 public class Label(string text = "") : Graphic
 {
+    /// <summary>
+    /// The smallest letters on the canvas that a label shrinks to; one made smaller than this does not shrink. A label drawn smaller
+    /// than its own units keeps to this size in them.
+    /// </summary>
+    public const float ReadableSize = 24;
+
     private const float ShrinkStep = 0.94f;
+    private const string Ellipsis = "\u2026";
 
     private TextLayout? layout;
     private (SKTextBlob Blob, SKColor? Color)[]? blobs;
@@ -22,6 +33,10 @@ public class Label(string text = "") : Graphic
 
     /// <summary>The size of the letters where there is room.</summary>
     public float FontSize { get; set => SetText(ref field, value); } = 44;
+
+    /// <summary>The smallest letters it shrinks to, where that should be larger than <see cref="ReadableSize"/>: a name that is
+    /// better cut short than made small.</summary>
+    public float SmallestSize { get; set => SetText(ref field, value); }
 
     /// <summary>Whether lines break at the label's width.</summary>
     public bool Wraps { get; set => SetText(ref field, value); }
@@ -49,6 +64,9 @@ public class Label(string text = "") : Graphic
     /// <summary>The size that the letters have after shrinking.</summary>
     public float FittedFontSize => Fit(Size - Padding.Total).Size;
 
+    /// <summary>Whether the text had to be cut short to fit.</summary>
+    public bool IsShortened => Fit(Size - Padding.Total).Shaped != Shaped;
+
     /// <summary>The upright box on the canvas that its letters take, which may be much smaller than the label.</summary>
     public SKRect WorldTextBounds
     {
@@ -56,7 +74,7 @@ public class Label(string text = "") : Graphic
         {
             LayOutNow();
             var room = Size - Padding.Total;
-            var (lines, size) = Fit(room);
+            var (lines, size, _) = Fit(room);
             var text = Vector2.Min(new Vector2(lines.Max(static line => line.Width), lines.Count * TextLayout.LineHeight) * size, room);
             var corner = new Vector2(Padding.Left, Padding.Top) + (room - text) * TextAlign;
             var (a, b) = (ToWorld(corner), ToWorld(corner + text));
@@ -86,9 +104,9 @@ public class Label(string text = "") : Graphic
         if (blobs == null)
         {
             var room = Size - Padding.Total;
-            (var lines, shownSize) = Fit(room);
-            var glyphs = Revealed >= 1 ? int.MaxValue : (int)(Shaped.GlyphCount * Revealed);
-            blobs = Shaped.Build(lines, shownSize, SKRect.Create(Padding.Left, Padding.Top, room.X, room.Y), TextAlign, glyphs);
+            (var lines, shownSize, var shaped) = Fit(room);
+            var glyphs = Revealed >= 1 ? int.MaxValue : (int)(shaped.GlyphCount * Revealed);
+            blobs = shaped.Build(lines, shownSize, SKRect.Create(Padding.Left, Padding.Top, room.X, room.Y), TextAlign, glyphs);
         }
 
         var shape = painter.Canvas.TotalMatrix with { TransX = 0, TransY = 0 };
@@ -119,18 +137,77 @@ public class Label(string text = "") : Graphic
         }
     }
 
-    private (List<TextLine> Lines, float Size) Fit(Vector2 room)
+    private (List<TextLine> Lines, float Size, TextLayout Shaped) Fit(Vector2 room)
     {
-        for (var size = FontSize; ; size *= ShrinkStep)
+        // A label drawn larger than its own units, as on a card shown big, may shrink further in them.
+        var floor = Math.Min(FontSize, Math.Max(ReadableSize / Math.Max(1, WorldScale.Y), SmallestSize));
+        if (room.X <= 0 || room.Y <= 0)
         {
-            var lines = Shaped.Break(Wraps ? room.X / size : float.PositiveInfinity);
-            // The line spacing of the last line may hang over.
-            var height = (lines.Count - 1) * TextLayout.LineHeight + 1;
-            if (size < 8 || (lines.Max(static line => line.Width) * size <= room.X + 1 && height * size <= room.Y + 1))
+            return (Shaped.Break(float.PositiveInfinity), floor, Shaped);
+        }
+
+        var sizes = new List<float>();
+        for (var size = FontSize; size >= floor; size *= ShrinkStep)
+        {
+            sizes.Add(size);
+        }
+
+        if (sizes[^1] > floor)
+        {
+            sizes.Add(floor);
+        }
+
+        // Shrinking comes first, then more lines where there is height for them, then cutting short.
+        foreach (var wrapped in Wraps ? [true] : new[] { false, true })
+        {
+            foreach (var size in sizes)
             {
-                return (lines, size);
+                var lines = Shaped.Break(wrapped ? room.X / size : float.PositiveInfinity);
+                if (Fits(lines, size, room))
+                {
+                    return (lines, size, Shaped);
+                }
             }
         }
+
+        return Shorten(room, floor);
+    }
+
+    private static bool Fits(List<TextLine> lines, float size, Vector2 room) =>
+        lines.Max(static line => line.Width) * size <= room.X + 1 && LinesHigh(lines.Count) * size <= room.Y + 1;
+
+    // The line spacing of the last line may hang over.
+    private static float LinesHigh(int count) => ((count - 1) * TextLayout.LineHeight) + 1;
+
+    // As much of the text as fits in the lines that there is room for, and an ellipsis.
+    private (List<TextLine> Lines, float Size, TextLayout Shaped) Shorten(Vector2 room, float size)
+    {
+        var most = Math.Max(1, (int)(((room.Y + 1) / size - 1) / TextLayout.LineHeight) + 1);
+        var text = PlainText.Trim();
+        (List<TextLine> Lines, TextLayout Shaped)? fitting = null;
+        var (low, high) = (0, text.Length);
+        while (low < high)
+        {
+            var length = (low + high + 1) / 2;
+            var shaped = new TextLayout([new TextSpan(text[..length].TrimEnd() + Ellipsis, Bold, false, null)]);
+            var lines = shaped.Break(most > 1 ? room.X / size : float.PositiveInfinity);
+            if (lines.Count <= most && Fits(lines, size, new Vector2(room.X, float.MaxValue)))
+            {
+                (low, fitting) = (length, (lines, shaped));
+            }
+            else
+            {
+                high = length - 1;
+            }
+        }
+
+        if (fitting is { } found)
+        {
+            return (found.Lines, size, found.Shaped);
+        }
+
+        var ellipsis = new TextLayout([new TextSpan(Ellipsis, Bold, false, null)]);
+        return (ellipsis.Break(float.PositiveInfinity), size, ellipsis);
     }
 
     private void SetText<T>(ref T target, T value)

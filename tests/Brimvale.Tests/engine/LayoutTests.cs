@@ -27,14 +27,25 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
-    public void A_long_text_wraps_where_it_may_and_shrinks_where_it_may_not()
+    public void A_long_text_wraps_where_it_may_and_shrinks_where_it_may_not_but_never_below_a_readable_size()
     {
         const string Text = "Three answered the call of the horn, and none turned back";
-        Show(new Column(0, new Label(Text) { Wraps = true }.As(out var wrapping), new Label(Text).As(out var single)).Width(400).Pin(Anchor.Top));
+        Show(new Column(0,
+            new Label(Text) { Wraps = true }.As(out var wrapping),
+            new Label(Text + ", " + Text).As(out var single),
+            new Label(Text).Height(130).As(out var tall),
+            new Label("Horn").As(out var shrunk)).Width(400).Pin(Anchor.Top));
+        shrunk.Width = 90;
 
         Assert.True(wrapping.WorldBounds.Height > single.WorldBounds.Height * 2);
-        Assert.Equal(wrapping.FontSize, wrapping.FittedFontSize);
-        Assert.True(single.FittedFontSize < single.FontSize / 2);
+        Assert.Equal((wrapping.FontSize, false), (wrapping.FittedFontSize, wrapping.IsShortened));
+
+        // One line high, and too long even for two lines of the smallest readable letters: the end is cut off.
+        Assert.Equal((Label.ReadableSize, true), (single.FittedFontSize, single.IsShortened));
+
+        // Room for two lines: a label that would not wrap takes them rather than shrink out of reach.
+        Assert.True(tall.FittedFontSize >= Label.ReadableSize && !tall.IsShortened);
+        Assert.True(shrunk.FittedFontSize is < 44 and >= Label.ReadableSize && !shrunk.IsShortened);
     }
 
     [Fact]

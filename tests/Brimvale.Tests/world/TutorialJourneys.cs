@@ -32,8 +32,7 @@ public class TutorialJourneys
         Assert.Equal(["Tutor_Stash_started", "Tutor_Stash_CityLoaded", "Tutor_Stash_BarracksLoaded"], reported[^3..]);
     }
 
-    // Where the screen is crowded it may cover a neighbour's text, which the pictures point out.
-    private static void PointsTrue(Driver game) => Assert.DoesNotContain(game.ArrowFaults(), fault => !fault.Contains(" covers "));
+    private static void PointsTrue(Driver game) => Assert.Empty(game.ArrowFaults());
 
     [Theory]
     [InlineData(TutorArrow.Side.Top, 700, 1200, TutorArrow.Side.Top)] // room all round
