@@ -1,9 +1,8 @@
 namespace Brimvale.Engine;
 
 /// <summary>
-/// Text that never overflows: it wraps if it may, and shrinks until it fits, but not below <see cref="ReadableSize"/>. Text that
-/// still does not fit then takes more lines where the label is tall enough, and at last is cut short with an ellipsis. It is
-/// literal unless it opts in to markup.
+/// Text that never overflows: it wraps if it may, and shrinks until it fits, but not below <see cref="ReadableSize"/>; text that
+/// still does not fit is cut short with an ellipsis. It is literal unless it opts in to markup.
 /// </summary>
 public class Label(string text = "") : Graphic
 {
@@ -62,10 +61,10 @@ public class Label(string text = "") : Graphic
     public string PlainText => UsesMarkup ? string.Concat(Markup.Parse(Text, Bold).Select(span => span.Text)) : Text;
 
     /// <summary>The size that the letters have after shrinking.</summary>
-    public float FittedFontSize => Fit(Size - Padding.Total).Size;
+    public float FittedFontSize => Fitted().Size;
 
     /// <summary>Whether the text had to be cut short to fit.</summary>
-    public bool IsShortened => Fit(Size - Padding.Total).Shaped != Shaped;
+    public bool IsShortened => Fitted().Shaped != Shaped;
 
     /// <summary>The upright box on the canvas that its letters take, which may be much smaller than the label.</summary>
     public SKRect WorldTextBounds
@@ -95,6 +94,7 @@ public class Label(string text = "") : Graphic
     protected override void ArrangeContent(Vector2 origin, Vector2 room)
     {
         DropBlobs();
+        Group?.Refresh();
         base.ArrangeContent(origin, room);
     }
 
@@ -122,7 +122,11 @@ public class Label(string text = "") : Graphic
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => DropBlobs();
+    protected override void OnDestroy()
+    {
+        DropBlobs();
+        Group = null;
+    }
 
     private void DrawLetters(Painter painter, SKColor ink)
     {
@@ -137,7 +141,41 @@ public class Label(string text = "") : Graphic
         }
     }
 
+    private (List<TextLine> Lines, float Size, TextLayout Shaped) Fitted()
+    {
+        LayOutNow();
+        return Fit(Size - Padding.Total);
+    }
+
+    /// <summary>The labels that show their text at one size with this one, such as those of a row of tabs.</summary>
+    public TextGroup? Group
+    {
+        get;
+        set
+        {
+            field?.Members.Remove(this);
+            field = value;
+            value?.Members.Add(this);
+            value?.Refresh();
+        }
+    }
+
     private (List<TextLine> Lines, float Size, TextLayout Shaped) Fit(Vector2 room)
+    {
+        var own = FitAlone(room);
+        if (Group?.Smallest() is { } shared && shared < own.Size && own.Shaped == Shaped)
+        {
+            var lines = Shaped.Break(Wraps ? room.X / shared : float.PositiveInfinity);
+            return (lines, shared, Shaped);
+        }
+
+        return own;
+    }
+
+    /// <summary>The size it would take on its own.</summary>
+    internal float SizeAlone => FitAlone(Size - Padding.Total).Size;
+
+    private (List<TextLine> Lines, float Size, TextLayout Shaped) FitAlone(Vector2 room)
     {
         // A label drawn larger than its own units, as on a card shown big, may shrink further in them.
         var floor = Math.Min(FontSize, Math.Max(ReadableSize / Math.Max(1, WorldScale.Y), SmallestSize));
@@ -157,16 +195,12 @@ public class Label(string text = "") : Graphic
             sizes.Add(floor);
         }
 
-        // Shrinking comes first, then more lines where there is height for them, then cutting short.
-        foreach (var wrapped in Wraps ? [true] : new[] { false, true })
+        foreach (var size in sizes)
         {
-            foreach (var size in sizes)
+            var lines = Shaped.Break(Wraps ? room.X / size : float.PositiveInfinity);
+            if (Fits(lines, size, room))
             {
-                var lines = Shaped.Break(wrapped ? room.X / size : float.PositiveInfinity);
-                if (Fits(lines, size, room))
-                {
-                    return (lines, size, Shaped);
-                }
+                return (lines, size, Shaped);
             }
         }
 
@@ -182,7 +216,7 @@ public class Label(string text = "") : Graphic
     // As much of the text as fits in the lines that there is room for, and an ellipsis.
     private (List<TextLine> Lines, float Size, TextLayout Shaped) Shorten(Vector2 room, float size)
     {
-        var most = Math.Max(1, (int)(((room.Y + 1) / size - 1) / TextLayout.LineHeight) + 1);
+        var most = Wraps ? Math.Max(1, (int)(((room.Y + 1) / size - 1) / TextLayout.LineHeight) + 1) : 1;
         var text = PlainText.Trim();
         (List<TextLine> Lines, TextLayout Shaped)? fitting = null;
         var (low, high) = (0, text.Length);
@@ -216,11 +250,12 @@ public class Label(string text = "") : Graphic
         {
             (target, layout) = (value, null);
             DropBlobs();
+            Group?.Refresh();
             InvalidateLayout();
         }
     }
 
-    private void DropBlobs()
+    internal void DropBlobs()
     {
         foreach (var (blob, _) in blobs ?? [])
         {
