@@ -112,6 +112,48 @@ public sealed partial class Driver
         return null;
     }
 
+    /// <summary>
+    /// The buttons within reach that a finger misses on something they draw: where the drawing sticks out of the hit area, or where
+    /// another control or something unseen lies over it. A control of its own that it shows on top, as a row shows its button, is
+    /// no miss, nor is the control that holds it, nor a panel drawn over it. Each is told once, with the first such point and what takes the tap there.
+    /// </summary>
+    public IEnumerable<string> MissedButtons()
+    {
+        foreach (var button in All<Button>().Where(button => !IsMoving(button) && TouchPoint(button) != null))
+        {
+            var missed = DrawnParts(button)
+                .SelectMany(part => MissPoints.Select(share => (Part: part, Point: part.ToWorld(part.Size * share))))
+                .Where(it => IsInView(it.Part, it.Point))
+                .Select(it => (it.Part, it.Point, Hit: Stage.Input.NodeAt(it.Point)))
+                .FirstOrDefault(it => ControlOf(it.Hit) is { } control ? !control.IsWithin(button) && !button.IsWithin(control) : !IsSeenCover(it.Hit, it.Point));
+            if (missed.Part != null)
+            {
+                var where = $"{Describe(button)} is drawn at {missed.Point.X:0}, {missed.Point.Y:0} by {Describe(missed.Part)}";
+                yield return missed.Hit == null ? $"{where}, outside its hit area" : $"{where}, under {Describe(ControlOf(missed.Hit) ?? missed.Hit)}";
+            }
+        }
+    }
+
+    // A panel drawn over a button hides it in plain sight, as a popup does; only what the player cannot see steals a tap.
+    private static bool IsSeenCover(Node? hit, Vector2 point) => hit?.Walk().Any(node =>
+        node is Graphic { WorldAlpha: > 0.1f, Color.Alpha: > 25 } and not Box { Style.Fill: null } && node.WorldBounds.Contains(point.X, point.Y)) == true;
+
+    // A card in flight may pass over another; it is judged where it comes to rest.
+    private static bool IsMoving(Node button) => button.IsTweening || button.Parent?.IsTweening == true;
+
+    private static readonly Vector2[] MissPoints =
+        [.. from y in new[] { 0.2f, 0.5f, 0.8f } from x in new[] { 0.2f, 0.5f, 0.8f } select new Vector2(x, y)];
+
+    // What a button shows of its own: its pictures, boxes and texts, but not a control within it, nor what lets the pointer through.
+    private static IEnumerable<Graphic> DrawnParts(Node node) =>
+        node.Children.Where(child => child is { Active: true, BlocksPointer: true, Alpha: > 0.002f } && !IsControl(child))
+            .SelectMany(child => DrawnParts(child).Prepend(child as Graphic))
+            .OfType<Graphic>()
+            .Where(part => part.Size is { X: > 4, Y: > 4 } && part is not Label { Text.Length: 0 });
+
+    private static string Describe(Node node) =>
+        $"{node.GetType().Name} \"{node.Tag ?? node.NodeName ?? (node as Label)?.PlainText ?? node.Find<Label>()?.PlainText}\"";
+
     internal static bool IsControl(Node node) =>
         node.Get<IClickHandler>() != null || node.Get<IPressHandler>() != null || node.Get<IKeyboardHandler>() != null;
 

@@ -113,6 +113,9 @@ public static class Fluent
     /// <summary>Makes its rectangle stop the pointer.</summary>
     public static T Solid<T>(this T node) where T : Node => node.With(n => n.CatchesPointer = true);
 
+    /// <summary>Lets the pointer through it and all below it: a glow or a flourish that no control is hit on.</summary>
+    public static T PassThrough<T>(this T node) where T : Node => node.With(n => n.BlocksPointer = false);
+
     /// <summary>Makes it inactive.</summary>
     public static T Hidden<T>(this T node, bool hidden = true) where T : Node => node.With(n => n.Active = !hidden);
 

@@ -30,9 +30,16 @@ public partial class Node
     /// <summary>The opacity that this node is drawn with.</summary>
     public float WorldAlpha => Alpha * (Parent?.WorldAlpha ?? 1);
 
-    /// <summary>The topmost node at or below this one that stops a point given in the parent's space.</summary>
-    public Node? HitTest(Vector2 point)
+    /// <summary>
+    /// The topmost node at or below this one that stops a point given in the parent's space. A node that catches the pointer stops
+    /// it on all that it and its children draw, so that a caption hanging off a button's edge is the button too; what lets the
+    /// pointer through (a glow, a trail of sparks) is no part of it.
+    /// </summary>
+    public Node? HitTest(Vector2 point) => HitTest(point, out _);
+
+    private Node? HitTest(Vector2 point, out bool drawn)
     {
+        drawn = false;
         if (!Active || !BlocksPointer || !Matrix3x2.Invert(LocalMatrix, out var inverse))
         {
             return null;
@@ -47,13 +54,16 @@ public partial class Node
 
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].HitTest(local) is { } hit)
+            if (children[i].HitTest(local, out var drawnByChild) is { } hit)
             {
                 return hit;
             }
+
+            drawn |= drawnByChild;
         }
 
-        return CatchesPointer && inside ? this : null;
+        drawn = Alpha > 0.002f && (drawn || inside && Paints);
+        return CatchesPointer && (inside || drawn) ? this : null;
     }
 
     internal void Draw(Painter painter)
@@ -94,6 +104,9 @@ public partial class Node
 
     /// <summary>Whether a point of its own space counts as on this node.</summary>
     protected virtual bool Contains(Vector2 local) => local.X >= 0 && local.Y >= 0 && local.X < Size.X && local.Y < Size.Y;
+
+    /// <summary>Whether this node puts something of its own on the screen, which a control that holds it is hit on.</summary>
+    protected virtual bool Paints => false;
 
     /// <summary>Draws this node in its own space, under its children.</summary>
     protected virtual void OnDraw(Painter painter) { }

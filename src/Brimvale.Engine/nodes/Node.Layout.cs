@@ -84,7 +84,8 @@ public partial class Node
         }
     }
 
-    private Vector2 WorldScale
+    /// <summary>How many canvas units one unit of its own space takes, along each axis.</summary>
+    public Vector2 WorldScale
     {
         get
         {

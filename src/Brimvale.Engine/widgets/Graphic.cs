@@ -6,6 +6,9 @@ public abstract class Graphic(params Node?[] children) : Node(children)
     /// <summary>A label's ink, or the tint that a picture or box is multiplied by.</summary>
     public SKColor Color { get; set; } = SKColors.White;
 
+    /// <inheritdoc/>
+    protected override bool Paints => true;
+
     private protected static void Tint(SKPaint paint, SKColor color, ref (SKColor Color, SKColorFilter? Filter) cached)
     {
         color = color.WithAlpha(255);

@@ -8,6 +8,33 @@ public static class TutorialSteps
         /// <summary>What the arrow points at, once there is one.</summary>
         public Node ArrowTarget => game.Find<TutorArrow>().Parent!;
 
+        /// <summary>
+        /// What is wrong with the arrows on show: one that points at what cannot be tapped, stands partly off the screen, or covers
+        /// a text that can be read.
+        /// </summary>
+        public IEnumerable<string> ArrowFaults()
+        {
+            var screen = SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y);
+            foreach (var arrow in game.All<TutorArrow>().Where(arrow => arrow.Taken != null && arrow.WorldAlpha > 0.5f))
+            {
+                var (target, sweep) = (arrow.Parent!, arrow.Sweep);
+                if (!game.CanTap(target))
+                {
+                    yield return $"the arrow points at {target}, which cannot be tapped";
+                }
+
+                if (!screen.Contains(sweep))
+                {
+                    yield return $"the arrow at {target} stands off the screen";
+                }
+
+                foreach (var label in game.VisibleLabels().Where(label => SKRect.Intersect(label.WorldTextBounds, sweep) is { Width: > 4, Height: > 4 }))
+                {
+                    yield return $"the arrow at {target} covers \"{label.PlainText}\"";
+                }
+            }
+        }
+
         /// <summary>Taps what the arrow points at; in a list, that is its first entry.</summary>
         public Driver FollowArrow() => game.Tap(game.ArrowTarget.Walk().FirstOrDefault(node => node is Button) ?? game.ArrowTarget);
 

@@ -115,5 +115,21 @@ public sealed class CardViewTests : IDisposable
         Assert.Null(icon.AbillityIconPicture.Material);
     }
 
+    [Theory]
+    [InlineData(300, 1f, false)]
+    [InlineData(240, 1f, true)] // one of a row of five
+    [InlineData(300, 0.7f, true)] // a board that is drawn smaller
+    [InlineData(240, 1.5f, false)] // a popup that shows it large
+    public void A_card_drawn_small_shows_only_its_level_name_attack_and_health_in_larger_letters(float width, float scale, bool compact)
+    {
+        table.Scale = new Vector2(scale);
+        var card = table.Add(new CardFull_UI(Card(1)).Width(width));
+        game.Frames(2);
+
+        Assert.Equal(!compact, card.speedText.IsLive);
+        Assert.Equal(compact ? 44 : 28, card.attackText.FontSize);
+        Assert.True(card.attackText.WorldTextBounds.Height >= (compact ? 40 : 24) * width / WholeCard.DesignWidth * scale);
+    }
+
     private static CardRuntime Card(int type, int tier = 1) => new(Player.config.GetCardType(type)!, tier);
 }

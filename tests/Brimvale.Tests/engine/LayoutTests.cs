@@ -27,14 +27,42 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
-    public void A_long_text_wraps_where_it_may_and_shrinks_where_it_may_not()
+    public void A_long_text_wraps_where_it_may_and_shrinks_where_it_may_not_but_never_below_a_readable_size()
     {
         const string Text = "Three answered the call of the horn, and none turned back";
-        Show(new Column(0, new Label(Text) { Wraps = true }.As(out var wrapping), new Label(Text).As(out var single)).Width(400).Pin(Anchor.Top));
+        Show(new Column(0,
+            new Label(Text) { Wraps = true }.As(out var wrapping),
+            new Label(Text + ", " + Text).As(out var single),
+            new Label(Text) { Wraps = true }.Height(130).As(out var tall),
+            new Label("Horn").As(out var shrunk)).Width(400).Pin(Anchor.Top));
+        shrunk.Width = 90;
 
         Assert.True(wrapping.WorldBounds.Height > single.WorldBounds.Height * 2);
-        Assert.Equal(wrapping.FontSize, wrapping.FittedFontSize);
-        Assert.True(single.FittedFontSize < single.FontSize / 2);
+        Assert.Equal((wrapping.FontSize, false), (wrapping.FittedFontSize, wrapping.IsShortened));
+
+        // One line high, and too long even for two lines of the smallest readable letters: the end is cut off.
+        Assert.Equal((Label.ReadableSize, true), (single.FittedFontSize, single.IsShortened));
+
+        // A wrapping label in too little height shrinks as well, and as long as it can be read it keeps all of its text.
+        Assert.True(tall.FittedFontSize >= Label.ReadableSize && !tall.IsShortened);
+        Assert.True(shrunk.FittedFontSize is < 44 and >= Label.ReadableSize && !shrunk.IsShortened);
+    }
+
+    [Fact]
+    public void Labels_of_a_group_show_their_texts_at_the_size_that_the_longest_fits()
+    {
+        var titles = new TextGroup();
+        Show(new Row(0,
+            new Label("Info").Width(200).As(out var shortTitle),
+            new Label("Evolution").Width(200).As(out var longTitle),
+            new Label("Army").Width(200).As(out var alone)).Pin(Anchor.Top));
+        titles.With([shortTitle, longTitle]);
+
+        Assert.True(longTitle.FittedFontSize < longTitle.FontSize);
+        Assert.Equal((longTitle.FittedFontSize, alone.FontSize), (shortTitle.FittedFontSize, alone.FittedFontSize));
+
+        longTitle.Text = "Combo";
+        Assert.Equal((44f, 44f), (shortTitle.FittedFontSize, longTitle.FittedFontSize));
     }
 
     [Fact]

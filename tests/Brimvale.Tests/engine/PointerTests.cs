@@ -92,6 +92,22 @@ public sealed class PointerTests : EngineTest
         Expect("row");
     }
 
+    [Theory]
+    [InlineData(300, 300, "search")] // the caption that hangs off the button's bottom edge
+    [InlineData(300, 150, "search")]
+    [InlineData(460, 150, "")] // on the glow, which lets the pointer through
+    [InlineData(300, 340, "")] // below the caption
+    public void A_button_is_hit_wherever_it_or_its_children_draw_and_nowhere_else(float x, float y, string clicked)
+    {
+        Show(new Button(Noting("search"),
+            new Image().Size(600).On(Anchor.Center).PassThrough(),
+            new Box(new BoxStyle(SKColors.Green)).Size(200, 120).On(Anchor.Bottom, 0, 10)).Size(200).At(300, 150));
+
+        Swipe(new Vector2(x, y));
+
+        Expect(clicked);
+    }
+
     private sealed class Draggable(Action<string> note) : Component, IDragHandler
     {
         public void OnBeginDrag(Input input) => note("begin");

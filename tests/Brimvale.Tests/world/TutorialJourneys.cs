@@ -13,14 +13,14 @@ public class TutorialJourneys
         var heroes = game.Player.defaultArmy.Cards.Count;
 
         game.Server.Requests.Clear();
-        game.FollowTutorial();
+        game.FollowTutorial(() => PointsTrue(game));
         Assert.Same(game.Find<SearchScene>().searchButton, game.ArrowTarget);
         Assert.Single(game.Server.Requests.To("api/ShowRegions"));
 
-        game.SearchUntilLedAway().FollowTutorial().Reaches("City");
+        game.SearchUntilLedAway().FollowTutorial(() => PointsTrue(game)).Reaches("City");
         Assert.Equal(heroes + 1, game.Player.defaultArmy.Cards.Count);
 
-        game.EnterLocation(101).SearchUntilLedAway().FollowTutorial().Reaches("City");
+        game.EnterLocation(101).SearchUntilLedAway().FollowTutorial(() => PointsTrue(game)).Reaches("City");
         Assert.Contains(game.Player.cardsInReserv, card => card.namedStats.BaseOf("LEVEL") == 2);
         Assert.DoesNotContain(game.Player.cardsInStash, stack => stack.cardType?.CardTypeId == 40);
         Assert.True(game.CanTap("Mail"));
@@ -30,6 +30,21 @@ public class TutorialJourneys
             ["Tutor_1_click_portal", "Tutor_1_click_location", "Tutor_1_SearchScene_loaded", "Tutor_1_locationSearch_step_1", "Tutor_1_locationSearch_step_2"],
             reported[..5]);
         Assert.Equal(["Tutor_Stash_started", "Tutor_Stash_CityLoaded", "Tutor_Stash_BarracksLoaded"], reported[^3..]);
+    }
+
+    private static void PointsTrue(Driver game) => Assert.Empty(game.ArrowFaults());
+
+    [Theory]
+    [InlineData(TutorArrow.Side.Top, 700, 1200, TutorArrow.Side.Top)] // room all round
+    [InlineData(TutorArrow.Side.Right, 1300, 1200, TutorArrow.Side.Left)] // at the right edge it turns round
+    [InlineData(TutorArrow.Side.Top, 700, 80, TutorArrow.Side.Bottom)] // and at the top
+    [InlineData(TutorArrow.Side.Left, 700, 1700, TutorArrow.Side.Right)] // a text stands on its left, a control below
+    public void The_arrow_takes_a_side_where_it_is_whole_and_covers_nothing(TutorArrow.Side asked, float x, float y, TutorArrow.Side taken)
+    {
+        var target = SKRect.Create(x - 100, y - 50, 200, 100);
+        SKRect[] texts = [SKRect.Create(300, 1650, 250, 60)];
+        SKRect[] controls = [SKRect.Create(500, 1790, 400, 200), SKRect.Create(500, 1410, 400, 200)];
+        Assert.Equal(new TutorArrow.Stand(taken, 1, 0.5f), TutorArrow.Choose(asked, target, SKRect.Create(1440, 2560), 1, texts, controls));
     }
 
     [Theory]
@@ -50,7 +65,7 @@ public class TutorialJourneys
     {
         using var game = Driver.Start(Account.Beginner, me => me.Barracks.Add(6));
         TutorPlayer.Instance.StartTutorStash(null);
-        Assert.IsType<CardFull_UI>(game.Settle().FollowArrow().FollowArrow().ArrowTarget);
+        Assert.NotNull(game.Settle().FollowArrow().FollowArrow().ArrowTarget.FindAbove<CardFull_UI>());
 
         game.Arrange(_ => { });
         Assert.Same(game.Find<BarracksScene>().HomeButton, game.ArrowTarget);

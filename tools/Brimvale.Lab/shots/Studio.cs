@@ -32,7 +32,10 @@ internal class Studio(string folder, string language)
         .. game.Stage.Translations.Missing.Where(key => key.Any(char.IsLetter)).Select(key => $"no translation: \"{key}\""),
         .. game.VisibleLabels().Where(label => label.FittedFontSize < Math.Min(SmallestText, label.FontSize * 0.7f))
             .Select(label => $"squeezed: \"{label.PlainText}\""),
+        .. game.VisibleLabels().Where(label => label.IsShortened).Select(label => $"shortened: \"{label.PlainText}\""),
         .. game.All<Button>().Where(button => button.GetType() == typeof(Button) && !button.HasAction && game.CanTap(button))
             .Select(button => $"no action: {button} {button.Tag ?? button.Find<Label>()?.Text}"),
+        .. game.MissedButtons().Select(miss => $"missed tap: {miss}"),
+        .. game.ArrowFaults(),
     ];
 }

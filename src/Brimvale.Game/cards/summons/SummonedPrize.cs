@@ -13,7 +13,7 @@ public sealed class SummonedPrize : UI_ResourceIcon
         this.Hug().Width(width).Faded(0).Scaled(1.4f);
 
         // Rays this large cost most of a frame to turn without a GPU, so they stand still and breathe.
-        var rays = Kit.Picture("UI/rays").With(it => it.FadeTo(0.6f, 1.1f).Eased(Ease.InOutSine).Loop(yoyo: true));
+        var rays = Kit.Picture("UI/rays").PassThrough().With(it => it.FadeTo(0.6f, 1.1f).Eased(Ease.InOutSine).Loop(yoyo: true));
         light = Add(Kit.Stack(rays).Size(Math.Min(width * 2.8f, WidestRays)).On(Anchor.Center).Faded(0));
         light.SiblingIndex = 0;
         if (reward.cardType is { } type)

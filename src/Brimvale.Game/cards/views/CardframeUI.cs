@@ -18,10 +18,25 @@ public sealed class CardframeUI : View
     /// <summary>Takes the frame of the card's rarity, and its name and sign.</summary>
     public void Show(CardRuntime card) => (Rim.Sprite, Name.Text, fractionIcon.Sprite) = (RimOf(card), card.Name, FractionSignOf(card));
 
+    /// <summary>Shows the small face, with fewer and larger marks, or the full one.</summary>
+    public void ShowCompact(bool compact)
+    {
+        fittings.Sprite = Stage.Resources.Sprite(compact ? "CardFrame/compact" : "CardFrame/fittings");
+        fractionIcon.Parent!.Active = !compact;
+        Place(level, compact ? (46, 66, 48, 48) : (32, 50, 41, 42));
+        Place(Name, compact ? (42, 276, 150, 318) : (30, 256, 150, 333));
+        Name.SmallestSize = compact ? 30 : 0;
+    }
+
+    private static void Place(Label label, (float Font, float Width, float X, float Y) at) =>
+        label.With(it => it.FontSize = at.Font).Size(at.Width, at.Font * 1.3f).At(at.X, at.Y);
+
+    private Image fittings = null!;
+
     protected override Node Layout() => Kit.Stack(
         Kit.Picture("CardFrame/common").As(out Rim),
-        Kit.Picture("CardFrame/fittings"),
-        Kit.Icon(44).At(38, 104).As(out fractionIcon),
+        Kit.Picture("CardFrame/fittings").As(out fittings),
+        Kit.Stack(Kit.Icon(44).At(38, 104).As(out fractionIcon)),
         WholeCard.Print(32, 50).At(41, 42).As(out level),
         WholeCard.Print(30, 256).Tinted(Theme.Parchment).At(150, 333).As(out Name));
 }

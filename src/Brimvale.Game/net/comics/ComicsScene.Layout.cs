@@ -20,7 +20,7 @@ public sealed partial class ComicsScene
                 .As(out TextCanvasOverlay),
             new Box(new BoxStyle(SKColors.Black)).Faded(0).As(out FadeComponent),
             new CardSelection(ConfirmButtonPressed).Hidden().As(out CardSelectionObject))
-            .As(out canvasGroup);
+            .Solid().As(out canvasGroup);
     }
 
     private static Node[] PageObjects() =>

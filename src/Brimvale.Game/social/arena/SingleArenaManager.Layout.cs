@@ -51,10 +51,10 @@ public partial class SingleArenaManager
         Bonus("series", Kit.Label("Series", Theme.SmallSize), AddSeriaBonusButtonOnClick, out bonusIcon,
             new TimerUI(Kit.Caption()).As(out ArenaBonusTimerUi)),
         Bonus("restore", Kit.Label("Restore", Theme.SmallSize), RestoreBonusButtonOnClick, out _, new Node()),
-        Kit.Stack(
-            Bonus("berserk", Kit.Label("", Theme.SmallSize).As(out berserkModText), SwitchMode, out berserkIcon,
-                Kit.Label().Tinted(Theme.Gold).As(out berserkModifierText)).As(out berserkButton),
-            Kit.Tappable(BerserkInfoButtonOnClick,
+        // The help sits on the corner of the switch, as a part of it that takes its own taps.
+        Bonus("berserk", Kit.Label("", Theme.SmallSize).As(out berserkModText), SwitchMode, out berserkIcon,
+                Kit.Label().Tinted(Theme.Gold).As(out berserkModifierText)).As(out berserkButton)
+            .Holding(Kit.Tappable(BerserkInfoButtonOnClick,
                 Kit.Slot(72, Kit.Icon("help", 52)).With(disc => disc.Style = Theme.Knob with { BorderWidth = 4 }))
                 .Size(Theme.TapSize).Pin(Anchor.TopRight, 8, -8).Named("help")).Grow());
 }

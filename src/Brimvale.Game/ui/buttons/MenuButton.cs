@@ -4,7 +4,7 @@ public class MenuButton : MenuButtonNoGlow
     public float glowIntensity = 0.3f;
     public Graphic? onHoverGlow;
 
-    public MenuButton() => onHoverGlow = Add(Kit.Picture("UI/halo").With(glow => glow.Fit = ImageFit.Stretch).Fill().Margin(-110, -70).Faded(0));
+    public MenuButton() => onHoverGlow = Add(Kit.Picture("UI/halo").With(glow => glow.Fit = ImageFit.Stretch).Fill().Margin(-110, -70).Faded(0).PassThrough());
 
     public override void OnHover(bool over)
     {

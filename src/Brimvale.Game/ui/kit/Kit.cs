@@ -82,10 +82,10 @@ public static partial class Kit
     public static Image Background(string? path = null) => (path == null ? new Image() : Picture(path)).With(it => it.Fit = ImageFit.Cover).Fill();
 
     /// <summary>A soft light behind something, centred on its parent.</summary>
-    public static Image Halo(float size) => Picture("UI/halo").Size(size).On(Anchor.Center);
+    public static Image Halo(float size) => Picture("UI/halo").Size(size).On(Anchor.Center).PassThrough();
 
     /// <summary>Slowly turning rays behind a prize, centred on its parent.</summary>
-    public static Image Rays(float size) => Picture("UI/rays").Size(size).On(Anchor.Center).Spinning(24);
+    public static Image Rays(float size) => Picture("UI/rays").Size(size).On(Anchor.Center).Spinning(24).PassThrough();
 
     /// <summary>A turning ring of runes that says "please wait".</summary>
     public static Image Spinner(float size) => Picture("UI/spinner").Size(size).Spinning(2.4f);

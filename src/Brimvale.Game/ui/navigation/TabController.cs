@@ -24,6 +24,9 @@ public class TabController : Column
 
     private readonly Dictionary<TabWithIcon, Action> switches = [];
 
+    // The titles of the row keep to one size, that of the longest.
+    private readonly TextGroup titles = new();
+
     /// <summary>Makes tabs, titled by translation keys, over their contents. The first is chosen when it starts.</summary>
     public TabController(params (string Title, Node Content)[] pages) : this([.. pages.Select(page => (new TabWithIcon(page.Title), page.Content))])
     {
@@ -41,6 +44,7 @@ public class TabController : Column
     {
         TabGridPanel = Add(Kit.Row(12, [.. tabs]));
         currentTab = Tabs.FirstOrDefault();
+        titles.With(Tabs.Select(tab => tab.text));
     }
 
     public IEnumerable<TabWithIcon> Tabs => TabGridPanel.Children.OfType<TabWithIcon>();
@@ -91,6 +95,7 @@ public class TabController : Column
     {
         var tab = TabGridPanel.Add(new TabWithIcon());
         tab.text.Text = tabText;
+        tab.text.Group = titles;
         Style(tab, chosen: false);
         if (clickEvent != null)
         {

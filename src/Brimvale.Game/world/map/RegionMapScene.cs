@@ -42,7 +42,7 @@ public abstract class RegionMapScene : BaseScene
 
     /// <summary>The region's map under the player's header, hidden at first, with further buttons beside those of the event.</summary>
     protected Node RegionLayout(params Node?[] buttons) => Kit.Stack(
-        new ScrollView(Kit.Stack().As(out mapContent)).As(out mapScroll),
+        new ScrollView(Kit.Stack().As(out mapContent)).Margin(0, 0, 0, RoadButtons.Reach).As(out mapScroll),
         new Box(Theme.ShadowedAbove).Height(360).Aligned(y: Align.Start),
         Kit.Plate().TextAs(out regionName).Pin(Anchor.Top, 0, 28),
         RoadButtons.Side([

@@ -5,6 +5,9 @@ public static class RoadButtons
 
     private static BaseScene Scene => GameController.Instance.scene;
 
+    /// <summary>How far the bar and the timer over its blessing reach up from the bottom: a map ends above it.</summary>
+    public const float Reach = 290;
+
     /// <summary>The bar along the bottom: two buttons on each side, and room in the middle.</summary>
     public static Node Bar(Node home, Node back, Node inventory, Node bless) =>
         new Box(Theme.Shadowed, Kit.Row(30, home, back, Kit.Spring(), inventory, bless)).Padding(36, 70, 36, 24).Aligned(y: Align.End);

@@ -5,7 +5,7 @@ public sealed partial class WorldsScene
         new ParticleEmitter(Particles.Sparkle with { Shape = EmitterShape.Box, Rate = 14, Life = new(1.5f, 3) }).Fill().As(out backParticleSystem));
 
     protected override Node Layout() => Kit.Stack(
-        new WorldsManager().Margin(0, PlayerHeader.StripHeight, 0, 0).As(out allWorldsMap),
+        new WorldsManager().Margin(0, PlayerHeader.StripHeight, 0, RoadButtons.Reach).As(out allWorldsMap),
         RegionLayout(Kit.Knob("gift", "Offer").Hidden().As(out OfferButton)),
         new BossesButton().Pin(Anchor.TopRight, -8, PlayerHeader.StripHeight + 28).As(out BossesButton),
         RoadButtons.Bar(

@@ -1,24 +1,114 @@
 /// <summary>
-/// The tutorials' arrow. This node is its tip and lies under the target; unturned it points right, and it is made pointing down.
-/// Its picture follows it above the panel or popup, where no list clips it and no neighbour covers it.
+/// The tutorials' arrow. This node is its tip and lies on the target; unturned it points right. Its picture follows it above the
+/// panel or popup, where no list clips it and no neighbour covers it.
+/// It takes the side of its target where it stays whole on the screen and covers the least text and fewest other controls, trying
+/// the side it was asked for first, so that it never hides what it points at nor seems to point at a neighbour.
 /// </summary>
 [Template(Name)]
 public sealed class TutorArrow : Node
 {
     public const string Name = "Effects/GUI/Arrow/Arrow";
 
+    // The picture's length and breadth, how far it swings back as it beckons, and how far its tip stays off the target.
+    private const float Length = 190, Breadth = 156, Swing = 100, Gap = 8;
+    private const float TurnSeconds = 0.3f, CheckSeconds = 0.25f;
+
+    private static readonly Side[] Sides = [Side.Left, Side.Right, Side.Top, Side.Bottom];
+    private static readonly float[] Shrinks = [1, 0.75f, 0.55f];
+
+    // Where along the edge the tip may sit, from its middle outwards.
+    private static readonly float[] Places = [0.5f, 0.3f, 0.7f];
+
     private readonly Node sign;
+    private Side preferred = Side.Top;
+    private Stand? taken;
+    private float size = 1;
+    private SKRect lastTarget;
+    private double nextCheck;
 
     public TutorArrow()
     {
-        this.Size(0).On(Anchor.Center).Rotated(90);
-        var picture = Kit.Picture(Name).Size(190, 156).On(Anchor.Center).Pivot(Anchor.Right);
+        this.Size(0).On(Anchor.Center);
+        var picture = Kit.Picture(Name).Size(Length, Breadth).On(Anchor.Center).Pivot(Anchor.Right);
         sign = new Node(picture).Size(0).At(0, 0).Faded(0).With(new ArrowScript { Arrow = picture });
+    }
+
+    /// <summary>Where the arrow stands to its target: left of it pointing right, and so on.</summary>
+    public enum Side { Left, Right, Top, Bottom }
+
+    /// <summary>A side, the arrow's size, and how far along that edge its tip sits, as a share of the edge.</summary>
+    public readonly record struct Stand(Side Side, float Scale, float Place);
+
+    /// <summary>The side that it stands on now, once it has chosen one.</summary>
+    public Side? Taken => taken?.Side;
+
+    /// <summary>The canvas rectangle that the picture sweeps as it beckons.</summary>
+    public SKRect Sweep => taken is { } stand && Parent is { } target ? SweepFrom(stand, TargetBounds(target)) : SKRect.Empty;
+
+    /// <summary>How large it is drawn where there is room; <see cref="Choose"/> may draw it smaller.</summary>
+    public float FullScale { get => size; set => (size, nextCheck) = (value, 0); }
+
+    /// <summary>Moves the arrow to a target, on the side asked for unless another serves better.</summary>
+    public TutorArrow PointAt(Node target, Side side)
+    {
+        (preferred, taken, nextCheck) = (side, null, 0);
+        target.Add(this);
+        this.KillTweens();
+        return this;
+    }
+
+    /// <summary>What the arrow's target draws, on the canvas: its pictures, boxes and texts, not the arrow itself.</summary>
+    public static SKRect TargetBounds(Node target)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var part in target.Walk().OfType<Graphic>())
+        {
+            if (part.Size is { X: > 2, Y: > 2 } && part.WorldAlpha > 0.002f && !(part is Label { Text.Length: 0 }))
+            {
+                bounds = bounds.IsEmpty ? part.WorldBounds : SKRect.Union(bounds, part.WorldBounds);
+            }
+        }
+
+        return bounds.IsEmpty ? target.WorldBounds : bounds;
+    }
+
+    /// <summary>
+    /// Where to stand: of the sizes, the full one first; of the sides, the asked one first and its opposite next; and of the places
+    /// along that edge, its middle first. The first that is wholly on the canvas and covers no text and no other control, else the
+    /// one that does least harm; a smaller arrow is taken only for a clear gain.
+    /// </summary>
+    public static Stand Choose(Side preferred, SKRect target, SKRect screen, float scale, IReadOnlyList<SKRect> texts, IReadOnlyList<SKRect> controls)
+    {
+        var best = (Stand: new Stand(preferred, scale, 0.5f), Harm: float.MaxValue);
+        foreach (var shrink in Shrinks)
+        {
+            foreach (var side in Sides.OrderBy(side => side == preferred ? 0 : side == Opposite(preferred) ? 1 : 2))
+            {
+                foreach (var place in Places)
+                {
+                    var stand = new Stand(side, scale * shrink, place);
+                    var sweep = SweepFrom(stand, target);
+                    var outside = (sweep.Width * sweep.Height) - Overlap(sweep, screen);
+                    var harm = (1000 * outside) + (40 * texts.Sum(text => Overlap(sweep, text))) + controls.Sum(control => Overlap(sweep, control));
+                    if (harm < best.Harm * 0.7f || (best.Stand.Scale == stand.Scale && harm < best.Harm))
+                    {
+                        best = (stand, harm);
+                    }
+                }
+            }
+
+            if (best.Harm == 0)
+            {
+                break;
+            }
+        }
+
+        return best.Stand;
     }
 
     protected override void OnUpdate()
     {
-        if ((FindAbove<Popup>() ?? FindAbove<BaseScene>()?.panelCanvasGroup) is not { } layer)
+        if ((FindAbove<Popup>() ?? FindAbove<BaseScene>()?.panelCanvasGroup) is not { } layer || Parent is not { } target)
         {
             return;
         }
@@ -28,10 +118,81 @@ public sealed class TutorArrow : Node
             layer.Add(sign);
         }
 
+        var bounds = TargetBounds(target);
+        if (taken == null || bounds != lastTarget || Stage.Time >= nextCheck)
+        {
+            (lastTarget, nextCheck) = (bounds, Stage.Time + CheckSeconds);
+            Place(target, bounds, layer);
+        }
+
         (sign.WorldPosition, sign.Rotation, sign.Scale, sign.Alpha) = (WorldPosition, Rotation, Scale, WorldAlpha);
     }
 
     protected override void OnDisable() => sign.Alpha = 0;
 
     protected override void OnDestroy() => sign.Destroy();
+
+    private static Side Opposite(Side side) => side switch
+    {
+        Side.Left => Side.Right,
+        Side.Right => Side.Left,
+        Side.Top => Side.Bottom,
+        _ => Side.Top,
+    };
+
+    private static float Overlap(SKRect a, SKRect b) => SKRect.Intersect(a, b) is { IsEmpty: false } both ? both.Width * both.Height : 0;
+
+    // The tip sits just off an edge, and the picture lies beyond it, pointing back at the target.
+    private static (Vector2 Tip, Vector2 Out) TipOf(Stand stand, SKRect target)
+    {
+        var (x, y) = (target.Left + (target.Width * stand.Place), target.Top + (target.Height * stand.Place));
+        return stand.Side switch
+        {
+            Side.Left => (new(target.Left - Gap, y), -Vector2.UnitX),
+            Side.Right => (new(target.Right + Gap, y), Vector2.UnitX),
+            Side.Top => (new(x, target.Top - Gap), -Vector2.UnitY),
+            _ => (new(x, target.Bottom + Gap), Vector2.UnitY),
+        };
+    }
+
+    private static SKRect SweepFrom(Stand stand, SKRect target)
+    {
+        var (tip, away) = TipOf(stand, target);
+        var far = tip + (away * (Length + Swing) * stand.Scale);
+        var across = new Vector2(away.Y, away.X) * (Breadth / 2 * stand.Scale);
+        var (a, b) = (tip + across, far - across);
+        return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    private void Place(Node target, SKRect bounds, Node layer)
+    {
+        var texts = new List<SKRect>();
+        var controls = new List<SKRect>();
+        foreach (var node in (FindAbove<Popup>() ?? (Node?)FindAbove<Scene>() ?? layer).Walk())
+        {
+            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f)
+            {
+                continue;
+            }
+
+            if (node is Label { Text.Length: > 0 } label)
+            {
+                texts.Add(label.WorldTextBounds);
+            }
+            else if (node is Button && !node.IsWithin(target) && !target.IsWithin(node))
+            {
+                controls.Add(node.WorldBounds);
+            }
+        }
+
+        var stand = Choose(preferred, bounds, SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y), size, texts, controls);
+        WorldPosition = TipOf(stand, bounds).Tip;
+        Scale = new Vector2(stand.Scale);
+        if (stand.Side != taken?.Side)
+        {
+            this.RotateTo(stand.Side switch { Side.Left => 0, Side.Right => 180, Side.Top => 90, _ => -90 }, TurnSeconds);
+        }
+
+        taken = stand;
+    }
 }

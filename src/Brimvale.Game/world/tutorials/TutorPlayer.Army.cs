@@ -14,7 +14,7 @@ public sealed partial class TutorPlayer
         });
     }
 
-    public void InArmyPart(ArmyManager armyManager, TabController tabs, Node arrow)
+    public void InArmyPart(ArmyManager armyManager, TabController tabs, TutorArrow arrow)
     {
         var (editor, barracks) = (armyManager.editArmy, armyManager.scene!);
         armyManager.playerArmiesSwitchBar.Active = false;
@@ -28,7 +28,7 @@ public sealed partial class TutorPlayer
         }
 
         SwitchOfButtons();
-        free.Add(arrow).On(Anchor.Center, 0, -100).Rotated(Down);
+        arrow.PointAt(free.Button, TutorArrow.Side.Top);
         SetButtonNewAction(free.Button, _ =>
         {
             if (GetArmyCardIcon(editor.CardsScrollView!) is not { } hero)
@@ -37,7 +37,7 @@ public sealed partial class TutorPlayer
                 return;
             }
 
-            hero.button.Add(arrow).On(Anchor.Center);
+            arrow.PointAt(hero.button, TutorArrow.Side.Top);
             hero.button.Clicked.Add(() => LeadHome(barracks, arrow));
         }, needClearListenersFirst: false);
     }
@@ -56,10 +56,10 @@ public sealed partial class TutorPlayer
         barracks.TabsBar.Active = true;
     }
 
-    private void LeadIntoBarracks(Action? tapped, Action<BarracksScene, Node> inside) => Load<CityScene>("City", city =>
+    private void LeadIntoBarracks(Action? tapped, Action<BarracksScene, TutorArrow> inside) => Load<CityScene>("City", city =>
     {
         SwitchOfButtons();
-        city.Barracks.Add(ArrowPrefab()).Offset(0, -HeightOf(city.Barracks) / 2);
+        NewArrow(TutorArrow.Side.Top, city.Barracks);
         SetButtonNewAction(city.Barracks, _ =>
         {
             tapped?.Invoke();
@@ -71,7 +71,7 @@ public sealed partial class TutorPlayer
         }, needClearListenersFirst: true);
     });
 
-    private Routine Guide(BarracksScene barracks, Action<BarracksScene, Node> inside)
+    private Routine Guide(BarracksScene barracks, Action<BarracksScene, TutorArrow> inside)
     {
         // The pages fill themselves as they are enabled, which is after the scene has registered.
         yield return Wait.Frame;
@@ -83,5 +83,5 @@ public sealed partial class TutorPlayer
         LeadHome(barracks, ArrowPrefab());
     }
 
-    private void LeadHome(BarracksScene barracks, Node arrow) => LeadTo(barracks.HomeButton, arrow, ArrowPosition.LEFT, next: null);
+    private void LeadHome(BarracksScene barracks, TutorArrow arrow) => LeadTo(barracks.HomeButton, arrow, TutorArrow.Side.Left, next: null);
 }

@@ -12,11 +12,11 @@ public sealed partial class TutorPlayer
             return;
         }
 
-        ArrowMoveAndRotate(arrow, ArrowPosition.TOPLEFT, stack.Parent!.Parent!.Parent!);
+        arrow.PointAt(stack.button, TutorArrow.Side.Top);
         SetButtonNewAction(stack.button, _ =>
         {
             page.slider.Interactable = false;
-            LeadTo(page.disenchantButton, arrow, ArrowPosition.LEFT, () => PointAtReserve(barracks, arrow));
+            LeadTo(page.disenchantButton, arrow, TutorArrow.Side.Left, () => PointAtReserve(barracks, arrow));
         }, needClearListenersFirst: false);
     });
 
@@ -31,18 +31,18 @@ public sealed partial class TutorPlayer
         return match;
     }
 
-    private void PointAtReserve(BarracksScene barracks, Node arrow)
+    private void PointAtReserve(BarracksScene barracks, TutorArrow arrow)
     {
         var reserve = barracks.TabsBar.ContentTabs.OfType<ReserveUI>().First();
         reserve.tutorMode = true;
-        LeadTo(barracks.reserveTab, arrow, ArrowPosition.LEFT, inPlaceOfItsOwn: true, next: () =>
+        LeadTo(barracks.reserveTab, arrow, TutorArrow.Side.Left, inPlaceOfItsOwn: true, next: () =>
         {
             barracks.TabsBar.SetActive(barracks.reserveTab);
             reserve.LoadReservCards(Player.instance.cardsInReserv, _ => PointAtHeroes(barracks, reserve.CardsScrollView, arrow));
         });
     }
 
-    private void PointAtHeroes(BarracksScene barracks, Node list, Node arrow)
+    private void PointAtHeroes(BarracksScene barracks, Node list, TutorArrow arrow)
     {
         var heroes = list.FindAll<CardFull_UI>();
         if (heroes.Count == 0)
@@ -51,7 +51,7 @@ public sealed partial class TutorPlayer
             return;
         }
 
-        ArrowMoveAndRotate(arrow, ArrowPosition.TOP, list.Parent!.Parent!);
+        arrow.PointAt(heroes[0].button, TutorArrow.Side.Top);
         foreach (var hero in heroes)
         {
             SetButtonNewAction(
@@ -61,20 +61,20 @@ public sealed partial class TutorPlayer
         }
     }
 
-    private void LeadThroughUpgrade(BarracksScene barracks, PopupFullCardInfo popup, CardRuntime card, Node arrow)
+    private void LeadThroughUpgrade(BarracksScene barracks, PopupFullCardInfo popup, CardRuntime card, TutorArrow arrow)
     {
         var page = popup.Upgrade;
         popup.PopulateWithCardInfo(card);
-        LeadTo(popup.UpgradeButton, arrow, ArrowPosition.BOTTOM, PointAtPlus);
+        LeadTo(popup.UpgradeButton, arrow, TutorArrow.Side.Bottom, PointAtPlus);
 
         void PointAtPlus()
         {
             page.PopulateWithInfo(card);
             page.LevelSlider.Interactable = false;
-            LeadTo(page.PlusButton, arrow, ArrowPosition.RIGHT, PointAtUpgrade);
+            LeadTo(page.PlusButton, arrow, TutorArrow.Side.Right, PointAtUpgrade);
         }
 
-        void PointAtUpgrade() => LeadTo(page.UpgradeButton, arrow, ArrowPosition.RIGHT, inPlaceOfItsOwn: true, next: () =>
+        void PointAtUpgrade() => LeadTo(page.UpgradeButton, arrow, TutorArrow.Side.Right, inPlaceOfItsOwn: true, next: () =>
             page.SyncUpgradeWithServer(_ =>
             {
                 popup.Close();

@@ -4,14 +4,9 @@ public sealed partial class TutorPlayer
     public void FirstStartTutor() => Load<CityScene>("City", city =>
     {
         SwitchOfButtons();
-        var arrow = city.Worlds.Add(ArrowPrefab()).Offset(0, -HeightOf(city.Worlds) / 3);
-        arrow.RotateTo(Down, TurnSeconds);
-        arrow.ScaleTo(1.5f, TurnSeconds);
+        NewArrow(TutorArrow.Side.Top, city.Worlds).FullScale = 1.5f;
         SetButtonNewAction(city.Worlds, _ => EnterPortal(), needClearListenersFirst: true);
     });
-
-    // A scene that has only just registered has not been laid out.
-    private static float HeightOf(Node building) => building.Measure(Stage.CanvasSize.X).Y;
 
     private void EnterPortal()
     {
@@ -32,25 +27,25 @@ public sealed partial class TutorPlayer
         {
             if (worlds.allWorldsMap.lastAvailable?.Parent is { } region)
             {
-                var arrow = NewArrow(ArrowPosition.TOP, region);
+                var arrow = NewArrow(TutorArrow.Side.Top, region);
                 worlds.onMapFullyLoaded.Add(arrow, () => PointAtLocation(worlds, arrow));
             }
         });
         worlds.allWorldsMap.Active = true;
     }
 
-    private void PointAtLocation(WorldsScene worlds, Node arrow)
+    private void PointAtLocation(WorldsScene worlds, TutorArrow arrow)
     {
         if (worlds.WorldMap?.lastLocation is not { } location)
         {
             return;
         }
 
-        LeadTo(location, arrow, ArrowPosition.TOP, () =>
+        LeadTo(location, arrow, TutorArrow.Side.Top, () =>
         {
             Report("Tutor_1_click_location");
             var details = worlds.locationDetails;
-            ArrowMoveAndRotate(arrow, ArrowPosition.LEFT, details.searchButton);
+            arrow.PointAt(details.searchButton, TutorArrow.Side.Left);
             details.searchButton.Clicked.Set(() =>
             {
                 SearchScene.Remember(details.currentWorld, details.currentLocation);
@@ -62,7 +57,7 @@ public sealed partial class TutorPlayer
     private void PointAtSearch(SearchScene search)
     {
         Report("Tutor_1_SearchScene_loaded");
-        NewArrow(ArrowPosition.TOP, search.searchButton);
+        NewArrow(TutorArrow.Side.Top, search.searchButton);
         var taps = 0;
         search.searchButton.Clicked.Add(() => Report("Tutor_1_locationSearch_step_" + Amounts.Plain(++taps)));
     }

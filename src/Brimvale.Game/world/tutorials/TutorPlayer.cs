@@ -4,12 +4,7 @@
 /// </summary>
 public sealed partial class TutorPlayer : Component
 {
-    private const float TurnSeconds = 0.3f, Down = 90;
-
-    public readonly Func<Node> ArrowPrefab = () => Stage.Current.Templates.Make(TutorArrow.Name);
-
-    /// <summary>Where the arrow sits on its target.</summary>
-    public enum ArrowPosition { LEFT, RIGHT, TOP, TOPLEFT, BOTTOM }
+    public readonly Func<TutorArrow> ArrowPrefab = () => (TutorArrow)Stage.Current.Templates.Make(TutorArrow.Name);
 
     /// <summary>The driver, if it has been made.</summary>
     public static TutorPlayer? instance => Stage.Current.TryGet<TutorPlayer>();
@@ -31,20 +26,6 @@ public sealed partial class TutorPlayer : Component
                 button.Interactable = false;
             }
         }
-    }
-
-    public static void ArrowMoveAndRotate(Node arrow, ArrowPosition position, Node target)
-    {
-        var (anchor, x, y, degrees) = position switch
-        {
-            ArrowPosition.LEFT => (Anchor.Left, 0, 0, 0),
-            ArrowPosition.RIGHT => (Anchor.Right, 0, 0, 180),
-            ArrowPosition.TOP => (Anchor.Top, 0, -50, Down),
-            ArrowPosition.TOPLEFT => (Anchor.TopLeft, 150, 50, Down),
-            _ => (Anchor.Bottom, 0, 50, -Down),
-        };
-        target.Add(arrow).On(anchor, x, y).KillTweens();
-        arrow.RotateTo(degrees, TurnSeconds);
     }
 
     /// <summary>Switches a button on and has it run the next step, after its own actions or in place of them.</summary>
@@ -78,13 +59,13 @@ public sealed partial class TutorPlayer : Component
         }
     });
 
-    private Node NewArrow(ArrowPosition position, Node target) => ArrowPrefab().With(arrow => ArrowMoveAndRotate(arrow, position, target));
+    private TutorArrow NewArrow(TutorArrow.Side side, Node target) => ArrowPrefab().PointAt(target, side);
 
     /// <summary>One step: of all buttons only this one is left on, and the arrow goes to it.</summary>
-    private void LeadTo(Button button, Node arrow, ArrowPosition position, Action? next, bool inPlaceOfItsOwn = false)
+    private void LeadTo(Button button, TutorArrow arrow, TutorArrow.Side side, Action? next, bool inPlaceOfItsOwn = false)
     {
         SwitchOfButtons(button.FindAbove<Popup>());
-        ArrowMoveAndRotate(arrow, position, button);
+        arrow.PointAt(button, side);
         SetButtonNewAction(button, next == null ? null : _ => next(), inPlaceOfItsOwn);
         button.Interactable = true;
     }
