@@ -89,6 +89,14 @@ public class TourneyJourneys
         Assert.Contains(Assert.Single(rows, row => !row.HasAction).playerName.Text, GameContent.Shared.Get<TourneyRules>().StandInNames);
     }
 
+    [Fact]
+    public void A_hall_whose_tourney_is_closed_by_something_else_gives_way_to_the_city()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterTourney().Find<TourneyManager>().Close();
+        game.Reaches("City");
+    }
+
     private static List<string> Winners(Driver game) =>
         game.All<TourneyResultManager>().ConvertAll(row => (row.result1.Text == "Victory" ? row.enemyFirstMember : row.enemySecondMember).Text);
 }
