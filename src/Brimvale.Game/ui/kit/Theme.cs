@@ -31,7 +31,7 @@ public static class Theme
     ];
 
     /// <summary>Darkens the scene behind a popup so far that none of its text can be read: it is only a hint of where the popup came from.</summary>
-    public static readonly BoxStyle Backdrop = new(Ink.WithAlpha(246));
+    public static readonly BoxStyle Backdrop = new(Ink.WithAlpha(250));
 
     /// <summary>Darkens a part of a screen that is out of play but still to be read, such as a fogged card or a switched-off button.</summary>
     public static readonly BoxStyle Shade = new(Ink.WithAlpha(190));
