@@ -17,6 +17,12 @@ public sealed record Atlas(ImmutableArray<RegionDef> Road, RegionDef EventRegion
         check.Unique("boss.id", Regions.SelectMany(region => new[] { region.FinalBoss, region.MapBoss }).OfType<BossDef>().Select(boss => boss.Id));
         check.Unique("offers.id", Regions.SelectMany(region => region.Offers).Select(offer => offer.Id));
         check.That(Regions.All(region => region.StepCost > 0 && region.Cards.Length > 0), "road", "a region needs a step cost and cards");
+
+        // A region's map shows its locations side by side, each with its picture.
+        foreach (var region in Regions)
+        {
+            check.Unique($"{region.Graphic}.locations.back", region.Locations.Select(location => location.Back));
+        }
         foreach (var location in locations)
         {
             var key = $"locations.{location.Id}";
