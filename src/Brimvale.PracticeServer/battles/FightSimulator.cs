@@ -39,22 +39,35 @@ public sealed class FightSimulator
 
     private void Play()
     {
-        BeginTurn();
+        // The first round is fought in the opening, right after the passive abilities, so that the first blow falls as soon as the
+        // squads stand on the board: a round of its own would first wait for its window and its values.
+        BeginRound();
         CastTeamAbilities(TeamAbility.ComboType.PASSIVE);
+        FightRound();
         while (turns.Count <= MaxRounds && !IsOver)
         {
-            // The dice fall before the turn is written down, so that a card about to cast shows a full bar.
-            Living.ForEach(fighter => fighter.Charge(Lucky));
-            BeginTurn();
-            CastTeamAbilities(TeamAbility.ComboType.ACTIVE);
-            foreach (var fighter in Living.OrderBy(fighter => SideOf(fighter).Living.IndexOf(fighter)).ToList())
-            {
-                Move(fighter);
-            }
+            BeginRound();
+            FightRound();
         }
 
         // The closing turn has no actions: it is where a skipped playback finds the final values.
         BeginTurn();
+    }
+
+    private void BeginRound()
+    {
+        // The dice fall before the turn is written down, so that a card about to cast shows a full bar.
+        Living.ForEach(fighter => fighter.Charge(Lucky));
+        BeginTurn();
+    }
+
+    private void FightRound()
+    {
+        CastTeamAbilities(TeamAbility.ComboType.ACTIVE);
+        foreach (var fighter in Living.OrderBy(fighter => SideOf(fighter).Living.IndexOf(fighter)).ToList())
+        {
+            Move(fighter);
+        }
     }
 
     private void BeginTurn()

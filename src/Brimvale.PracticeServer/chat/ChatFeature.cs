@@ -10,7 +10,7 @@ internal sealed class ChatFeature : Feature
             var sender = world.Find(line.From) ?? throw new InvalidOperationException($"Nobody is named {line.From}.");
             foreach (var channel in ChatHistory.Channels)
             {
-                world.State<ChatHistory>().Add(sender, channel, line.Text[channel], line.Colour);
+                world.State<ChatHistory>().Add(sender, channel, line.Text[channel], line.Colour, world.Time.AddMinutes(-line.MinutesAgo));
             }
         }
     }

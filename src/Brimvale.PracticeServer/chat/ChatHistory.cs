@@ -13,7 +13,8 @@ public sealed class ChatHistory
 
     public List<ChatResponce> Lines { get; set; } = [];
 
-    public ChatResponce Add(Character sender, string channel, string text, string colour = PlainColour)
+    /// <summary>Keeps a line, stamped with the time it was said: now, unless <paramref name="said"/> is earlier.</summary>
+    public ChatResponce Add(Character sender, string channel, string text, string colour = PlainColour, DateTimeOffset? said = null)
     {
         var line = new ChatResponce
         {
@@ -23,7 +24,7 @@ public sealed class ChatHistory
             FromPlayerID = WireNumber.Text(sender.Id),
             Graphic = sender.Profile.Avatar,
             color_html = colour,
-            Time = sender.World.Time.ToString("HH:mm", CultureInfo.InvariantCulture),
+            Time = (said ?? sender.World.Time).ToString("HH:mm", CultureInfo.InvariantCulture),
         };
         Lines.Add(line);
         if (Lines.Count(kept => kept.Channel == channel) > LinesPerChannel)

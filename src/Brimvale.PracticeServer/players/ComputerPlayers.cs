@@ -6,9 +6,21 @@ namespace Brimvale.PracticeServer;
 [ContentFile("computer-players.json")]
 public sealed record ComputerPlayers(ImmutableArray<ComputerPlayerDef> All) : IContentFile
 {
+    // A leaderboard shows about ten players of like level: a face that fills more than two of its rows reads as one player.
+    private const int RowsOnShow = 10, LikeFaces = 2;
+
     public void Check(ContentCheck check)
     {
         check.Unique("all.name", All.Select(player => player.Name.ToUpperInvariant()));
+        var faces = All.OrderBy(player => player.Level).Select(player => player.Avatar).ToList();
+        var crowded = Enumerable.Range(0, Math.Max(1, faces.Count - RowsOnShow + 1))
+            .SelectMany(first => faces.Skip(first).Take(RowsOnShow).CountBy(avatar => avatar))
+            .Where(face => face.Value > LikeFaces).Select(face => face.Key).Distinct();
+        foreach (var face in crowded)
+        {
+            check.That(false, "all.avatar", $"{face} shows more than {LikeFaces} times among {RowsOnShow} players next in level");
+        }
+
         foreach (var player in All)
         {
             check.Unique($"{player.Name}.army", player.Army);

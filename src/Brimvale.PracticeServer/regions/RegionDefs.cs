@@ -17,6 +17,9 @@ public sealed record Atlas(ImmutableArray<RegionDef> Road, RegionDef EventRegion
         check.Unique("boss.id", Regions.SelectMany(region => new[] { region.FinalBoss, region.MapBoss }).OfType<BossDef>().Select(boss => boss.Id));
         check.Unique("offers.id", Regions.SelectMany(region => region.Offers).Select(offer => offer.Id));
         check.That(Regions.All(region => region.StepCost > 0 && region.Cards.Length > 0), "road", "a region needs a step cost and cards");
+
+        // Each location is a place of its own: its picture is the thumbnail on the map and the scene of its search.
+        check.Unique("locations.back", locations.Select(location => location.Back));
         foreach (var location in locations)
         {
             var key = $"locations.{location.Id}";

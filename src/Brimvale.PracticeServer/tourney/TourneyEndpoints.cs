@@ -83,8 +83,11 @@ internal static class TourneyEndpoints
     private static TourneySide? SideOf(Character me, TourneyGroup group, TourneyMatch match) =>
         match.Sides.Find(side => group.Seats[side.Seat] == me.Id);
 
-    private static string NameOf(Character viewer, TourneyGroup group, int seat) =>
-        viewer.World.Find(group.Seats[seat])?.Name ?? viewer.Content.Get<TourneyRules>().StandInName.With("seat", seat + 1)[viewer.Language];
+    private static string NameOf(Character viewer, TourneyGroup group, int seat)
+    {
+        var standIns = viewer.Content.Get<TourneyRules>().StandInNames;
+        return viewer.World.Find(group.Seats[seat])?.Name ?? standIns[(group.Number * group.Seats.Count + seat) % standIns.Length];
+    }
 
     private static BattleResult ToWire(Character me, TourneyGroup group, TourneyMatch match, long time)
     {

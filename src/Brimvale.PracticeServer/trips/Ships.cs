@@ -6,7 +6,13 @@ namespace Brimvale.PracticeServer;
 [ContentFile("ships.json")]
 public sealed record Fleet(int RefreshGems, int FreeAfterSeconds, ImmutableArray<ShipDef> Ships) : IContentFile
 {
-    public void Check(ContentCheck check) => check.Unique("ships.title", Ships.Select(ship => ship.Title["EN"]));
+    public void Check(ContentCheck check)
+    {
+        check.Unique("ships.title", Ships.Select(ship => ship.Title["EN"]));
+
+        // The client draws each ship after its prize.
+        check.Unique("ships.prize", Ships.Select(ship => ship.Prize));
+    }
 }
 
 /// <summary>One ship.</summary>

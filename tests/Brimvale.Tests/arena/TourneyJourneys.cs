@@ -86,7 +86,15 @@ public class TourneyJourneys
         Assert.Equal(["Win", "Defeat", "Win"], rows[0].Serie.Children.Select(mark => mark.NodeName));
         Assert.Equal([100, 100, 0, 0, 150, 150, 150, 150], rows.Select(row => (int)row.Zone.Style.Fill!.Top.Alpha));
         Assert.Equal(game.Player.playerName, Assert.Single(rows, row => row.Shine.Active).playerName.Text);
-        Assert.StartsWith("Hired Axe", Assert.Single(rows, row => !row.HasAction).playerName.Text);
+        Assert.Contains(Assert.Single(rows, row => !row.HasAction).playerName.Text, GameContent.Shared.Get<TourneyRules>().StandInNames);
+    }
+
+    [Fact]
+    public void A_hall_whose_tourney_is_closed_by_something_else_gives_way_to_the_city()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterTourney().Find<TourneyManager>().Close();
+        game.Reaches("City");
     }
 
     private static List<string> Winners(Driver game) =>

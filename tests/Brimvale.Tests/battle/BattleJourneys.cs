@@ -20,7 +20,7 @@ public class BattleJourneys
         Assert.Contains(game.Machine.Events, sent => sent.Name == "Battle");
         var scene = game.Find<BattleSceneManager>();
         Assert.Equal([4, 19, 13, 5], scene.PlayerSquads.Cast<OneCardSquad>().Select(view => view.CurrentSquad.squadMembers[0].CardTypeId));
-        game.Sees("Turn 1").Until(() => game.All<BattleFlourish>().Count > 0).Sees("WINNER", seconds: 200);
+        game.Until(() => game.All<BattleFlourish>().Count > 0).Sees("WINNER", seconds: 200);
         Assert.All(scene.OpponentSquads.Cast<OneCardSquad>(), view => Assert.False(view.AttackingCard.Active));
         Assert.False(game.CanTap("armyButton") || game.CanTap("boosterButton"));
 

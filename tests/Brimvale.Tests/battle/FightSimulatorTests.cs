@@ -62,7 +62,7 @@ public class FightSimulatorTests
         Assert.True(Wins(evolved, rival) > Wins(rival, rival) + 20);
 
         var oath = FightSimulator.Run(Lineup.Of([1, 2, 3], 10), rival, new Random(1));
-        Assert.Equal(1, Assert.Single(oath.Battle.Turns[0].Actions).AbilityID);
+        Assert.Equal((BattleAction.ABILITY, 1), (oath.Battle.Turns[0].Actions[0].Action, oath.Battle.Turns[0].Actions[0].AbilityID));
         Assert.All(oath.Battle.Turns[1].PlayerState, state =>
         {
             Assert.Equal(state.Attack * 115 / 100, state.MaxAttack);
@@ -70,6 +70,20 @@ public class FightSimulatorTests
         });
 
         static int Wins(Lineup player, Lineup enemy) => Enumerable.Range(0, 300).Count(seed => FightSimulator.Run(player, enemy, new Random(seed)).IsWin);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_new_player_strikes_a_lone_warg_in_the_opening_and_is_done_with_it_there(int hero)
+    {
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var turns = FightSimulator.Run(Lineup.Of([hero, 4], 1), Lineup.Of([19], 1), new Random(seed)).Battle.Turns;
+            Assert.Contains(turns[0].Actions, step => step.Targets.Exists(target => target.Army == BattleArmy.OPPONENT));
+            Assert.Equal(2, turns.Count); // The opening and the closing turn: no round of its own.
+        }
     }
 
     [Fact]

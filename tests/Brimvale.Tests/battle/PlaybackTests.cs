@@ -99,7 +99,9 @@ public class PlaybackTests
         game.Watch(BattleSteps.EveryStep());
         var scene = game.FinishBattle().Reaches("City").Tap("Test battle").Reaches("Battle").Find<BattleScene>();
         Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.Cards.Count));
-        game.Sees("Turn 1").Sees("-713").Find<CardView>(view => view.card.CardTypeId == 17);
+        Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.CardsPositions.Count(game.IsVisible)));
+        var cast = game.Sees("Turn 1").Sees("-713").Find<CardView>(view => view.card.CardTypeId == 17);
+        Assert.Equal(("1 220", "3 500"), (cast.attackText.Text, cast.healthText.Text));
         game.Tap("x1").Sees("x2").Sees("WINNER", seconds: 60);
         Assert.Equal(["600", "3 900", "2 850"], scene.PlayerSquads.Select(squad => squad.HealthText.Text));
         Assert.All(scene.OpponentSquads, squad => Assert.True(squad.Cards[0].fogSprite.Active));

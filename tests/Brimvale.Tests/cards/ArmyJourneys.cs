@@ -139,6 +139,20 @@ public sealed class ArmyJourneys
         Assert.Equal((holders[1], holders[0]), (first.Parent, second.Parent));
     }
 
+    [Fact]
+    public void An_army_to_look_at_shows_only_who_stands_in_it_and_says_so_when_nobody_does()
+    {
+        using var game = Start();
+        var popup = game.Open<OtherPlayerArmyInfo>("OtherPlayerArmyInfo", popup => popup.PopulateWithInfo(game.Player.Armies[0]));
+        var rows = game.All<ArmySquadUI>().Where(game.IsVisible).ToList();
+        Assert.Equal([1, 1], rows.Select(row => row.slots.Count(game.IsVisible)));
+        game.DoesNotSee("Nobody stands in this army yet");
+
+        popup.PopulateWithInfo(new Army(new ArmyData()));
+        game.Settle().Sees("Nobody stands in this army yet");
+        Assert.DoesNotContain(game.All<ArmySquadUI>(), game.IsVisible);
+    }
+
     private static Driver Start(Action<Character>? more = null) => Driver.Start(Account.Beginner, me =>
     {
         me.Barracks.Reserve.Clear();

@@ -30,6 +30,18 @@ public sealed class ServerChatTests : IDisposable
     }
 
     [Fact]
+    public void The_first_lines_of_a_world_were_said_one_after_another_before_anybody_came()
+    {
+        var (stamps, now) = host.InWorld(world => (
+            world.State<ChatHistory>().Lines.Where(line => line.Channel == "EN").Select(line => line.Time).ToList(),
+            world.Time.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture)));
+
+        Assert.True(stamps.Count > 2);
+        Assert.Equal(stamps.Count, stamps.Distinct().Count());
+        Assert.DoesNotContain(now, stamps);
+    }
+
+    [Fact]
     public void Nobody_speaks_without_proving_who_they_are()
     {
         var (astrid, bjorn) = (WireClient.Join(host, "Astrid"), WireClient.Join(host, "Bjorn"));

@@ -18,7 +18,7 @@ public class GuildTests
         Assert.Equal(("4", money - 5000), (game.Player.guild.GraphicPartName, game.Player.AmountOf("Money")));
         Assert.Equal(2, game.Server.Requests.To("ChangeGuildAdmissionPolicy.do").Count);
 
-        game.Tap("<b>Orms</b>").Sees("Guild master").Tap("Applicants").Tap(Hopeful).Tap("Accept").Sees("2 / 20").Sees("Soldier");
+        game.Tap("<b>Orms</b>").Sees("Guild master").Tap("Applicants").Tap(Hopeful).Tap("Accept").Sees("2 / 20").Sees("Oathsworn");
         Assert.False(game.CanTap("Applicants"));
         Assert.Equal([false, true], game.All<GuildMemberSlotUi>().Select(row => row.sendMessegeButton.Active));
         game.Tap(Hopeful).Tap("Kick").Tap("Continue").Sees("1 / 20").DoesNotSee(Hopeful).Tap("Close");
@@ -88,7 +88,7 @@ public class GuildTests
 
         var card = game.Tap("Winter Wolves").Find<PopupGuild>();
         Assert.Equal([false, false, false, true], new[] { card.Level, card.sizeBar, card.guildExp, card.powerBar }.Select(bar => bar.Active));
-        Assert.Equal(["Guild master", "Colonel", "Officer", "Soldier", "Soldier"], game.All<GuildMemberSlotUi>().Select(row => row.rankText.Text));
+        Assert.Equal(["Guild master", "Standard-bearer", "Hall warden", "Oathsworn", "Oathsworn"], game.All<GuildMemberSlotUi>().Select(row => row.rankText.Text));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class PopupStackTests : IDisposable
         game.Player.isLoggedIn = true;
         game.Stage.Templates.Register("Hall", () => new Hall(() => taps++) { SceneMusic = AudioClip.Load(game.Stage.Resources, "Music/city") });
         game.Stage.Templates.Register("Yard", () => new Hall(() => { }));
+        game.Stage.Templates.Register("Notice", () => new Notice());
         game.Stage.Scenes.Load("Hall");
         game.Settle();
     }
@@ -29,6 +30,31 @@ public sealed class PopupStackTests : IDisposable
         game.Tap("OK").Tap("Knock");
         Assert.Equal(1, taps);
         Assert.Empty(game.All<Popup>());
+    }
+
+    [Fact]
+    public void What_lies_under_a_popup_is_too_dim_to_be_read()
+    {
+        game.Stage.Scenes.Load("Notice");
+        game.Reaches("Notice");
+        Assert.True(Contrast() > 200, "The fixture shows white beside black.");
+
+        Controller.ShowAlert("On top");
+        game.Settle();
+        Assert.InRange(Contrast(), 0, 255 / 16);
+
+        // Below the backdrop, the white half and the black half differ by so many levels in their most distinct channel.
+        int Contrast()
+        {
+            using var bitmap = new SKBitmap(720, 1280);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                game.Draw(canvas);
+            }
+
+            var (white, black) = (bitmap.GetPixel(180, 60), bitmap.GetPixel(540, 60));
+            return new[] { white.Red - black.Red, white.Green - black.Green, white.Blue - black.Blue }.Max(Math.Abs);
+        }
     }
 
     [Fact]
@@ -105,6 +131,13 @@ public sealed class PopupStackTests : IDisposable
         protected override Node Layout() => Kit.Button("Knock", knock).Pin(Anchor.Bottom);
 
         protected override void OnStart() => Started = true;
+    }
+
+    /// <summary>Stands for a screen full of text: a white half beside a black one along its top.</summary>
+    private sealed class Notice : BaseScene
+    {
+        protected override Node Layout() => Kit.Row(0, new Box(new BoxStyle(Theme.White)).Size(720, 400), new Box(new BoxStyle(SKColors.Black)).Size(720, 400))
+            .Pin(Anchor.Top);
     }
 
     private abstract class TestOnlyScene : BaseScene;

@@ -19,6 +19,21 @@ public class SearchTests
         game.TapLocation(403).Tap("Search").Reaches("SearchScene").Sees("0 / 22");
     }
 
+    [Theory]
+    [InlineData("Way of the Axe", "hero")]
+    [InlineData("Way of the Shield", "sigrun")]
+    [InlineData("Way of the Bow", "eyvind")]
+    public void The_hero_who_searches_is_the_one_the_player_chose_in_this_run_and_the_next(string way, string figure)
+    {
+        using var game = Driver.Start(Account.New);
+        game.DownloadsAndPicksAHero(way).GivesTheName("Thea").Reaches("City").FollowTutorial().Reaches("SearchScene");
+        Assert.Equal(figure, game.Find<Wanderer>().Find<Figure>()!.NodeName);
+
+        // A later run has forgotten the choice, and finds it in the reserve.
+        game.Restart();
+        Assert.Equal((0, figure == "hero" ? "halvard" : figure), (game.Player.playerWay, Wanderer.FigureOf(game.Player)));
+    }
+
     [Fact]
     public void A_step_takes_no_input_until_its_stride_ends_and_a_refused_one_counts_for_nothing()
     {

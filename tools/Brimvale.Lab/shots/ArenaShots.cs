@@ -43,6 +43,5 @@ internal static class ArenaShots
         studio.Take(game.Tap("Schedule"), "Tourney-schedule");
         studio.Take(game.Tap("Results"), "Tourney-results");
         studio.Take(game.Tap("Rewards"), "Tourney-rewards");
-        studio.Take(game.ClosePopups(), "ActivitiesScene");
     }
 }

@@ -43,8 +43,13 @@ internal static class RoadShots
         studio.Take(game.EnterLocation(402), "SearchScene");
         studio.Take(game.Search().ClosePopups().TapAndWatch("Search").Wait(0.6), "SearchScene-step").Wait(1);
         studio.Take(game.SearchUntil(() => game.TopPopup is PopupFinishLocation), "PopupFinishLocation");
-        studio.Take(game.Restart().EnterLocation(101).Tap("Blessing"), "SearchScene-blessing");
+
+        // As players who chose the shield and the bow in this run.
+        game.Restart().Player.playerWay = 2;
+        studio.Take(game.EnterLocation(101).Tap("Blessing"), "SearchScene-blessing");
         studio.Take(game.ClosePopups().TapAndWatch("Search").Wait(0.9), "SearchScene-wood");
+        game.Restart().Player.playerWay = 3;
+        studio.Take(game.EnterLocation(402).TapAndWatch("Search").Wait(0.9), "SearchScene-bow");
     }
 
     [Shots("PopupSiege", "SinglWorldManager", "FinalBossUI")]

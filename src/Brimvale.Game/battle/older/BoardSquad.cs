@@ -33,6 +33,9 @@ public sealed partial class BoardSquad(Figure? figure = null, bool isBoss = fals
             KeepOnePlace();
         }
 
+        // A place that nobody holds is not drawn.
+        CardsPositions.Skip(squad.squadMembers.Count).ToList().ForEach(place => place.Active = false);
+
         foreach (var (card, place) in squad.squadMembers.Zip(CardsPositions))
         {
             var icon = place.Add(new CardIcon());

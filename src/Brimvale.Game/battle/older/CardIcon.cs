@@ -54,7 +54,7 @@ public sealed class CardIcon : View
             new Image().Size(98, 35).Pin(Anchor.Bottom).As(out EvolutionSprite),
             Kit.Label("", 44).Pin(Anchor.TopLeft, 12, 4).As(out sideText),
             Sparkles().As(out FrontParticles),
-            new Box(Theme.Backdrop).Hidden().As(out fogSprite)).Grow(),
+            new Box(Theme.Shade).Hidden().As(out fogSprite)).Grow(),
         Kit.Stack(Kit.Bar(Tone.Gold, 26).As(out leadSprite), Sparkles().As(out LeadBarParticles)));
 
     private static ParticleEmitter Sparkles() => new ParticleEmitter(Particles.Sparkle with { Rate = 4 }) { PlaysWhenShown = false }.Fill();

@@ -33,7 +33,7 @@ public sealed class SkipBattelButton : View, IHoverHandler, IPressHandler
         Kit.Halo(300).Faded(0).As(out shineSprite),
         new Box(Theme.Knob, Kit.Icon("right", 90)),
         new Box(Theme.Rim(Tone.Steel, 999)).Faded(0).As(out hoverSprite),
-        new Box(Theme.Backdrop with { Radius = 999 }).As(out disabledSprite)).Size(140);
+        new Box(Theme.Shade with { Radius = 999 }).As(out disabledSprite)).Size(140);
 
     private void Light(Action<Node> change)
     {

@@ -22,7 +22,7 @@ public sealed class TurnWindow : View
     }
 
     protected override Node Layout() => Kit.Stack(
-        new Box(Theme.Backdrop, Kit.Column(150, Kit.Divider(), Kit.Divider()).Centered()).Height(240).Aligned(y: Align.Center),
+        new Box(Theme.Shade, Kit.Column(150, Kit.Divider(), Kit.Divider()).Centered()).Height(240).Aligned(y: Align.Center),
         new Box(Theme.Plate, Kit.Row(Kit.Icon("swords", 110), Kit.Label("", 96).Tinted(Theme.Gold).As(out text), Kit.Icon("swords", 110)))
             .Padding(110, 22).Hug().As(out plate));
 

@@ -28,6 +28,28 @@ public static class ArmyParts
         view.Clicked.Set(inSlot ? () => PopupFullCardInfo.Open(view.card) : () => offered(view));
     }
 
+    /// <summary>
+    /// Lays an army out to be looked at: a row for each squad that holds somebody, in the holders in order. Holders left over disappear,
+    /// and an army without anybody shows <paramref name="empty"/> instead.
+    /// </summary>
+    public static void ShowSquads(IReadOnlyList<Node> holders, Node empty, Army army)
+    {
+        var manned = army.ArmySquads.Where(squad => squad.squadMembers.Count > 0).ToList();
+        foreach (var (index, holder) in holders.Index())
+        {
+            holder.DestroyChildren();
+            holder.Active = index < manned.Count;
+            if (holder.Active)
+            {
+                var panel = holder.Add(new ArmySquadUI());
+                panel.PopulateWithSquadInfo(manned[index]);
+                panel.ChangeButton.Active = false;
+            }
+        }
+
+        empty.Active = manned.Count == 0;
+    }
+
     /// <summary>A sum of attack or health.</summary>
     public static Box Figure(string icon, out Label amount) => Kit.Pill(Kit.Icon(icon, 60), Kit.Label().As(out amount)).MinSize(250, 80);
 

@@ -26,9 +26,14 @@ public sealed class ArmySquadUI : View
         squad.wasUpdated.Add(this, ShowSums);
         ShowSums();
         ClearSlots();
-        foreach (var (slot, member) in slots.Zip(squad.squadMembers))
+        foreach (var (index, slot) in slots.Index())
         {
-            slot.Add(new CardIconUI(member)).Clicked.Add(() => PopupFullCardInfo.Open(member));
+            // Only the places that somebody holds are drawn: this row is looked at, never filled.
+            slot.Active = index < squad.squadMembers.Count;
+            if (squad.squadMembers.ElementAtOrDefault(index) is { } member)
+            {
+                slot.Add(new CardIconUI(member)).Clicked.Add(() => PopupFullCardInfo.Open(member));
+            }
         }
 
         ArmyParts.ShowAbilities(AbilitiesPanel, squad.combos, OpenAbillityInfo);

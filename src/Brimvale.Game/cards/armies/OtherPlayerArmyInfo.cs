@@ -10,18 +10,13 @@ public sealed class OtherPlayerArmyInfo : Popup
     public Button ChooseButton = null!, CloseButton = null!;
     public Army? currentArmy;
     public IndicatingBar ManaCostIndicator = null!;
+    private Node empty = null!;
 
     public void PopulateWithInfo(Army army, bool isPlayerArmy = false)
     {
         currentArmy = army;
         ManaCostIndicator.PopulateWithCustomStatInfo(army.ManaCostStat);
-        ClearSquads();
-        foreach (var (holder, squad) in Squads.Zip(army.ArmySquads))
-        {
-            var panel = holder.Add(new ArmySquadUI());
-            panel.PopulateWithSquadInfo(squad);
-            panel.ChangeButton.Active = false;
-        }
+        ArmyParts.ShowSquads(Squads, empty, army);
     }
 
     public void ClearSquads() => Squads.ForEach(holder => holder.DestroyChildren());
@@ -32,6 +27,7 @@ public sealed class OtherPlayerArmyInfo : Popup
         return Kit.Window("Army", Close, Kit.Column(
             Kit.Pill(Kit.Label("Mana cost"), IndicatingBar.Inline().WithIcon("drop").As(out ManaCostIndicator)).Hug(),
             Kit.Column(16, [.. Squads]),
+            Kit.EmptyState("Nobody stands in this army yet").Hidden().As(out empty),
             Kit.Button("OK", Close).As(out ChooseButton))).CloseAs(out CloseButton);
     }
 }

@@ -9,7 +9,10 @@ public sealed partial class CardSelection(Action<int> confirmed) : View
 
     public readonly List<CardBlock> CardPlaces = [];
     public readonly List<CardView> Cards = [];
-    public readonly List<int> ShowCardIDs = [1, 2, 3];
+    /// <summary>The heroes that a new player chooses from.</summary>
+    public static readonly IReadOnlyList<int> StartingHeroes = [1, 2, 3];
+
+    public readonly List<int> ShowCardIDs = [.. StartingHeroes];
     public Node SifBlock = null!;
     public Label SifText = null!;
 

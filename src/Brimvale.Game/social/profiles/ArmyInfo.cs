@@ -11,6 +11,7 @@ public sealed class ArmyInfo : View
 
     public Button mailButton = null!;
     public ProfileHeader playerStat = null!;
+    private Node empty = null!;
 
     public void PopulateWithInfo(OtherPlayer player, bool isPlayerArmy)
     {
@@ -41,19 +42,11 @@ public sealed class ArmyInfo : View
         return Kit.Column(
             Kit.Row(new ProfileHeader().Grow().As(out playerStat), Kit.Knob("mail").Hidden().As(out mailButton)),
             Kit.Divider(),
-            Kit.Column(20, [.. Squads]));
+            Kit.Column(20, [.. Squads]),
+            Kit.EmptyState("Nobody stands in this army yet").Hidden().As(out empty));
     }
 
-    private void ShowSquads(Army army)
-    {
-        ClearSquads();
-        foreach (var (slot, squad) in Squads.Zip(army.ArmySquads))
-        {
-            var panel = slot.Add(new ArmySquadUI());
-            panel.PopulateWithSquadInfo(squad, false);
-            panel.ChangeButton.Active = false;
-        }
-    }
+    private void ShowSquads(Army army) => ArmyParts.ShowSquads(Squads, empty, army);
 
     private void OfferMail(string name, bool offered)
     {

@@ -35,7 +35,12 @@ public static partial class Kit
     };
 
     /// <summary>What a list shows when it has nothing to list.</summary>
-    public static Node EmptyState(string text) => Column(Icon("empty", 170).Faded(0.7f), Caption(text)).Centered().Padding(40);
+    /// <summary>Says what is missing where a list or a place stands empty: a rune on a medallion over the reason, on a panel like a row's.</summary>
+    public static Node EmptyState(string text) => Column(
+        new Box(Theme.Panel, Column(24,
+                new Box(Theme.Knob, Icon("empty", 110).On(Anchor.Center)).Size(170),
+                Body(text).Wrapping().Tinted(Theme.Parchment)).Centered())
+            .Padding(56, 32).Width(880)).Centered().Padding(20);
 
     /// <summary>A raised panel, such as one row of a list.</summary>
     public static Box Panel(params Node?[] children) => new Box(Theme.Panel, children).Padding(28, 22);

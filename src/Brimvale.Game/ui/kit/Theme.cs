@@ -30,8 +30,11 @@ public static class Theme
         Run(0xC88CFA, 0x6A2FB0), Run(0xFBE29A, 0xA8711C), Run(0xE3EEF5, 0x66788C), Run(0x24374F, 0x111B2C), Run(0x2F5A96, 0x1A3560),
     ];
 
-    /// <summary>Darkens the scene behind a popup.</summary>
-    public static readonly BoxStyle Backdrop = new(Ink.WithAlpha(190));
+    /// <summary>Darkens the scene behind a popup so far that none of its text can be read: it is only a hint of where the popup came from.</summary>
+    public static readonly BoxStyle Backdrop = new(Ink.WithAlpha(250));
+
+    /// <summary>Darkens a part of a screen that is out of play but still to be read, such as a fogged card or a switched-off button.</summary>
+    public static readonly BoxStyle Shade = new(Ink.WithAlpha(190));
 
     public static readonly BoxStyle Window = new(Fill(Tone.Slate), 44, Fill(Tone.Gold), 10, Shadow: 14);
     public static readonly BoxStyle InnerLine = new(null, 28, Line.WithAlpha(150), 3);

@@ -35,7 +35,7 @@ public sealed partial class SearchScene
     {
         var map = graphics.GetWorldMapPrefab(world.GraphicPartName)?.Data<MapTemplate>() ?? new MapTemplate();
         Background.Parent!.Add(new ParticleEmitter(map.WeatherLook()).Fill());
-        if (graphics.GetTripHeroPrefab(Wanderer.Graphic)?.NewFigure() is { } hero)
+        if (graphics.GetTripHeroPrefab(Wanderer.FigureOf(Player.instance))?.NewFigure() is { } hero)
         {
             wanderer = new Wanderer(hero);
             Background.Add(Kit.Stack(wanderer).Size(0).On(Anchor.Center, 0, 240).Faded(0)).FadeTo(1, 0.7f);

@@ -1,6 +1,7 @@
-/// <summary>The hero who searches a location: with every stride he crosses the clearing to another spot.</summary>
+/// <summary>The hero who searches a location: with every stride they cross the clearing to another spot.</summary>
 public sealed class Wanderer : Node
 {
+    /// <summary>The bundle of the walking heroes, and the figure of those without one of their own.</summary>
     public const string Graphic = "hero";
 
     private const float PaceSeconds = 0.46f;
@@ -13,6 +14,17 @@ public sealed class Wanderer : Node
     private int spot;
 
     public Wanderer(Figure figure) => (this.figure, Position) = (Add(figure.Size(420, 560).On(Anchor.Center)), Spots[0]);
+
+    /// <summary>
+    /// The figure of the hero the player chose at the first start. The choice is known in the run that made it; later on it is the
+    /// starting hero who leads the army or waits in the reserve, as the new character was given only that one.
+    /// </summary>
+    public static string FigureOf(Player player)
+    {
+        var owned = player.defaultArmy.Cards.Concat(player.cardsInReserv).Select(card => card.CardTypeId);
+        var chosen = owned.Prepend(player.playerWay).FirstOrDefault(CardSelection.StartingHeroes.Contains);
+        return Player.config.GetCardType(chosen)?.GraphicPartName ?? Graphic;
+    }
 
     public void Stride()
     {

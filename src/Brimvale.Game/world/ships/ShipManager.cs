@@ -4,7 +4,10 @@ public sealed class ShipManager : View
     public Label prizeCard = null!, shipDescription = null!, shipName = null!, shipPrice = null!, wanderingBoss = null!;
     public string shipInfoDesc = "";
 
-    private Image bossFace = null!, prizeFace = null!;
+    private Image bossFace = null!, prizeFace = null!, ship = null!;
+
+    /// <summary>Where each ship's picture lies, by the prize at the end of its voyage; others show the plain longship.</summary>
+    public const string ShipsFolder = "Journey/ships/";
 
     public void InitiateShip(
         string shipPrice, string shipInfoDescription, string shipName, string shipDescription, string wanderingBoss, string prizeCard)
@@ -12,6 +15,7 @@ public sealed class ShipManager : View
         shipInfoDesc = shipInfoDescription;
         (this.shipPrice.Text, this.shipName.Text, this.shipDescription.Text) = (shipPrice, shipName, shipDescription);
         (this.wanderingBoss.Text, this.prizeCard.Text) = (NameOf(wanderingBoss), NameOf(prizeCard));
+        ship.Sprite = Stage.Resources.Sprite(ShipsFolder + prizeCard) ?? ship.Sprite;
         bossFace.Show(GameController.graphics.GetIconUI(wanderingBoss));
         prizeFace.Show(GameController.graphics.GetIconUI(prizeCard));
     }
@@ -27,7 +31,7 @@ public sealed class ShipManager : View
     }
 
     protected override Node Layout() => Kit.Panel(Kit.Row(
-        Kit.Column(8, Kit.Picture("Journey/ship").Width(230), Kit.Pill(Kit.Icon("coin", 52), Kit.Label().As(out shipPrice)).Hug()).Centered().Width(250),
+        Kit.Column(8, Kit.Picture("Journey/ship").Width(230).As(out ship), Kit.Pill(Kit.Icon("coin", 52), Kit.Label().As(out shipPrice)).Hug()).Centered().Width(250),
         Kit.Column(14,
             Kit.Row(Kit.Heading().Left().Grow().As(out shipName), Kit.Knob("info", ShowShipFullInfo, Theme.TapSize)),
             Kit.Body("", Theme.SmallSize).Left().As(out shipDescription),

@@ -42,6 +42,15 @@ public sealed class CompletenessTests
     }
 
     [Fact]
+    public void Each_ship_in_the_harbour_has_a_picture_of_its_own()
+    {
+        var content = GameContent.Shared;
+        var ships = content.Get<Fleet>().Ships.Select(ship => $"{ShipManager.ShipsFolder}{content.Cards[ship.Prize].Graphic}.svg").ToList();
+        Assert.All(ships, path => Assert.True(ArtFolder.BuiltIn.Contains(path), $"There is no {path}."));
+        Assert.Distinct(ships.Select(path => Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(path))));
+    }
+
+    [Fact]
     public void Every_interface_text_is_in_each_language()
     {
         var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "text"), "*.json");
