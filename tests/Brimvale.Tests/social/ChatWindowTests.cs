@@ -48,7 +48,7 @@ public class ChatWindowTests
         game.OpensChat().Type("MessegeText", PracticeHost.TestModeText).Press(Key.Enter).Sees("TEST MODE IS ON - RELOAD APP");
 
         game.Restart().EnterWorld().Tap("Bosses").Tap<SingleBossPrefab>().FinishBattle().Reaches("WorldsScene").ClosePopups();
-        game.Tap("home").Reaches("City").ClosePopups().Tap("Test battle").Reaches("Battle").Sees("Turn 1");
+        game.Tap("home").Reaches("City").ClosePopups().Tap("Test battle").Reaches("Battle").Sees("Skip");
     }
 
     [Fact]
