@@ -57,19 +57,33 @@ public sealed class TutorArrow : Node
         return this;
     }
 
-    /// <summary>What the arrow's target draws, on the canvas: its pictures, boxes and texts, not the arrow itself.</summary>
+    /// <summary>
+    /// What the arrow's target draws, on the canvas: its pictures, boxes and texts, where a tap lands on it; not a glow that lets
+    /// the pointer through, nor the arrow itself.
+    /// </summary>
     public static SKRect TargetBounds(Node target)
     {
         var bounds = SKRect.Empty;
-        foreach (var part in target.Walk().OfType<Graphic>())
+        Gather(target);
+        return bounds.IsEmpty ? target.WorldBounds : bounds;
+
+        void Gather(Node node)
         {
-            if (part.Size is { X: > 2, Y: > 2 } && part.WorldAlpha > 0.002f && !(part is Label { Text.Length: 0 }))
+            foreach (var child in node.Children)
             {
-                bounds = bounds.IsEmpty ? part.WorldBounds : SKRect.Union(bounds, part.WorldBounds);
+                if (child is not { Active: true, BlocksPointer: true } || child.Alpha <= 0.002f)
+                {
+                    continue;
+                }
+
+                if (child is Graphic { Size: { X: > 2, Y: > 2 } } part && !(part is Label { Text.Length: 0 }))
+                {
+                    bounds = bounds.IsEmpty ? part.WorldBounds : SKRect.Union(bounds, part.WorldBounds);
+                }
+
+                Gather(child);
             }
         }
-
-        return bounds.IsEmpty ? target.WorldBounds : bounds;
     }
 
     /// <summary>
