@@ -35,6 +35,19 @@ public class SearchTests
     }
 
     [Fact]
+    public void The_search_caption_takes_a_tap_down_to_its_lower_edge_and_no_button_of_the_scene_is_missed()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var scene = game.EnterLocation(402).Find<SearchScene>();
+        var caption = scene.searchButton.Walk().OfType<Label>().First(label => label.Tag == "Search").Parent!.WorldBounds;
+        Assert.Empty(game.MissedButtons());
+
+        game.Server.Requests.Clear();
+        game.TapAt(new Vector2(caption.MidX, caption.Bottom - 16)).ClosePopups();
+        Assert.Single(game.Server.Requests.To(Step));
+    }
+
+    [Fact]
     public void A_step_takes_no_input_until_its_stride_ends_and_a_refused_one_counts_for_nothing()
     {
         using var game = Driver.Start(Account.Veteran);

@@ -54,8 +54,8 @@ public sealed partial class OneCardSquad
             new Box(Theme.Knob, Kit.Icon(Fit(48)).As(out FractionIcon)).Size(Fit(72)).At(Fit(260), Fit(42)).As(out FractionCircle),
             new Image().Size(Fit(84), Fit(30)).At(Fit(150), Fit(408)).As(out EvolutionSprite)).As(out FullCanvasGtoup),
         Kit.Stack(
-            Print(34, 264).Wrapping().Height(Fit(80)).Tinted(Theme.Parchment).With(name => name.TextAlign = Anchor.Bottom)
-                .At(Fit(150), Fit(298)).As(out CardName),
+            // One line on the shade, cut short if it must be, so that a long name never climbs onto the art.
+            Print(36, 272).Tinted(Theme.Parchment).At(Fit(150), Fit(318)).As(out CardName),
             Kit.Icon("sword", Fit(44)).At(Fit(40), Fit(366)),
             Print(42, 134).Left().At(Fit(131), Fit(366)).As(out AttackText),
             Kit.Icon("speed", Fit(36)).At(Fit(218), Fit(366)),

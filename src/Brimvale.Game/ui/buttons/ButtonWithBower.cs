@@ -23,10 +23,13 @@ public class ButtonWithBower(Node? content = null) : View
         }
     }
 
+    // The sparkles rise around the rim and under the number, which they never hide.
     protected override Node Layout() => Kit.Stack(
         content,
         Kit.Badge().With(it => it.Style = Theme.Knob with { BorderWidth = 5, Shadow = 3 }).TextAs(out Bower)
-            .Holding(new ParticleEmitter(Particles.Sparkle with { Rate = 3, Size = new(26, 50) }).Fill().Margin(-24).As(out ParticlesSystem))
+            .Holding(new ParticleEmitter(Particles.Sparkle with { Rate = 3, Size = new(26, 50), Shape = EmitterShape.Ring }).Fill().Margin(-24)
+                .As(out ParticlesSystem))
+            .With(badge => ParticlesSystem.SiblingIndex = 0)
             .On(Anchor.TopRight, -20, 16).Hidden().As(out Badge));
 
     protected override void OnWake() => UpdateBower(value);

@@ -18,6 +18,25 @@ public static class Icons
 
     internal static Image Picture(float size) => new Image().Margin(size * 0.045f).Clipped(22);
 
-    internal static Label Count(float size) =>
-        Kit.Label("", Math.Clamp(size * 0.21f, 36, 60)).Aligned(Align.End, Align.End).Margin(12, 0, size * 0.07f, size * 0.03f);
+    /// <summary>
+    /// The amount on a dark band along the bottom of the slot, so that it never lies on the emblem's colours; the band shows only
+    /// while there is an amount.
+    /// </summary>
+    internal static Node Count(float size, out Label amount) =>
+        new Box(CountBand, Kit.Label("", Math.Clamp(size * 0.2f, 34, 56)).Padding(10, 0).As(out amount))
+            .Height(size * 0.27f).Aligned(y: Align.End).Margin(size * 0.045f).With(new ShownWithText(amount));
+
+    private static readonly BoxStyle CountBand = new(Theme.Ink.WithAlpha(205), 18);
+
+    // Keeps a band out of sight while its label has nothing to say.
+    private sealed class ShownWithText(Label text) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Node.Alpha > 0 != text.Text.Length > 0)
+            {
+                Node.Alpha = text.Text.Length > 0 ? 1 : 0;
+            }
+        }
+    }
 }

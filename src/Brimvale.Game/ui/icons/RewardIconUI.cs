@@ -20,10 +20,6 @@ public class RewardIconUI : Button
     public Vector2 initialPos;
     public bool isSelected, startedDrag;
 
-    // A card's face is too busy for a bare number.
-    private static readonly BoxStyle Plain = new(null), Shaded = new(Theme.Ink.WithAlpha(200), 24);
-
-    private readonly Box countPlate;
     private Stat? followed;
 
     /// <summary>Makes an icon of that size, or smaller where it gets less room.</summary>
@@ -36,7 +32,7 @@ public class RewardIconUI : Button
             Icons.Picture(size).As(out pictureSprite),
             new Image().Fill().Hidden().As(out RaritySprite),
             Icons.Highlight().As(out glowSprite),
-            new Box(Plain, Icons.Count(size).As(out sideText)).Aligned(Align.End, Align.End).As(out countPlate)));
+            Icons.Count(size, out sideText)));
     }
 
     public ResourceRuntime resource { get; set; } = null!;
@@ -66,7 +62,6 @@ public class RewardIconUI : Button
     {
         Show(card, card.cardType?.GraphicPartName ?? card.graphicPartName);
         (RaritySprite.Sprite, RaritySprite.Active) = (Stage.Resources.Sprite($"GUI/CardIcon/rate_{card.cardType?.Rarity}"), true);
-        countPlate.Style = Shaded;
         Clicked.Remove(OpenItem);
         Clicked.AddOnce(OpenCard);
     }
@@ -74,7 +69,7 @@ public class RewardIconUI : Button
     public virtual void PopulateWithResourceInfo(ResourceRuntime item)
     {
         Show(item, item.graphicPartName);
-        (RaritySprite.Active, countPlate.Style) = (false, Plain);
+        RaritySprite.Active = false;
         Clicked.Remove(OpenCard);
         Clicked.AddOnce(OpenItem);
     }

@@ -12,7 +12,7 @@ public class UI_ResourceIcon : Button
 
     /// <summary>Makes a square icon with its amount in the corner, and its name under it if asked. It shrinks where it gets less room.</summary>
     public UI_ResourceIcon(float size = 220, bool named = false) : this(icon => new IndicatingBar(bar => Kit.Column(10,
-        new Fitted(size, size, icon.Framed(Theme.Slot, Icons.Picture(size).As(out bar.Icon)), Icons.Count(size).As(out bar.ProgressText)).Hug(),
+        new Fitted(size, size, icon.Framed(Theme.Slot, Icons.Picture(size).As(out bar.Icon)), Icons.Count(size, out bar.ProgressText)).Hug(),
         Kit.Body("", Theme.SmallSize).With(name => name.TextAlign = Anchor.Top).Hidden(!named).As(out bar.NameText))).As(out icon.indicator)) =>
         this.Aligned(Align.Center, named ? Align.Start : Align.Center);
 

@@ -57,19 +57,33 @@ public sealed class TutorArrow : Node
         return this;
     }
 
-    /// <summary>What the arrow's target draws, on the canvas: its pictures, boxes and texts, not the arrow itself.</summary>
+    /// <summary>
+    /// What the arrow's target draws, on the canvas: its pictures, boxes and texts, where a tap lands on it; not a glow that lets
+    /// the pointer through, nor the arrow itself.
+    /// </summary>
     public static SKRect TargetBounds(Node target)
     {
         var bounds = SKRect.Empty;
-        foreach (var part in target.Walk().OfType<Graphic>())
+        Gather(target);
+        return bounds.IsEmpty ? target.WorldBounds : bounds;
+
+        void Gather(Node node)
         {
-            if (part.Size is { X: > 2, Y: > 2 } && part.WorldAlpha > 0.002f && !(part is Label { Text.Length: 0 }))
+            foreach (var child in node.Children)
             {
-                bounds = bounds.IsEmpty ? part.WorldBounds : SKRect.Union(bounds, part.WorldBounds);
+                if (child is not { Active: true, BlocksPointer: true } || child.Alpha <= 0.002f)
+                {
+                    continue;
+                }
+
+                if (child is Graphic { Size: { X: > 2, Y: > 2 } } part && !(part is Label { Text.Length: 0 }))
+                {
+                    bounds = bounds.IsEmpty ? part.WorldBounds : SKRect.Union(bounds, part.WorldBounds);
+                }
+
+                Gather(child);
             }
         }
-
-        return bounds.IsEmpty ? target.WorldBounds : bounds;
     }
 
     /// <summary>
@@ -164,24 +178,79 @@ public sealed class TutorArrow : Node
         return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 
+    // Whether the topmost thing that stops the pointer in the middle of what the node shows holds it, is a part of it, or is a part
+    // of the control that holds it, as the touch area laid over a card is.
+    private bool IsSeen(Node node, SKRect rect)
+    {
+        if (Stage.Input.NodeAt(new Vector2(rect.MidX, rect.MidY)) is not { } top || node.IsWithin(top) || top.IsWithin(node))
+        {
+            return true;
+        }
+
+        var control = top.Parent;
+        while (control is not (null or Button))
+        {
+            control = control.Parent;
+        }
+
+        return (control != null && node.IsWithin(control)) || IsDrawnAfter(node, top);
+    }
+
+    // Whether one node is drawn over another: later in the order of the tree, where parents come before their children.
+    private static bool IsDrawnAfter(Node node, Node other)
+    {
+        List<Node> Path(Node from)
+        {
+            var path = new List<Node>();
+            for (var at = from; at != null; at = at.Parent)
+            {
+                path.Insert(0, at);
+            }
+
+            return path;
+        }
+
+        var (mine, theirs) = (Path(node), Path(other));
+        var depth = 0;
+        while (depth < mine.Count && depth < theirs.Count && mine[depth] == theirs[depth])
+        {
+            depth++;
+        }
+
+        if (depth == 0 || depth == mine.Count || depth == theirs.Count)
+        {
+            return depth == theirs.Count;
+        }
+
+        return mine[depth].SiblingIndex > theirs[depth].SiblingIndex;
+    }
+
     private void Place(Node target, SKRect bounds, Node layer)
     {
+        // Only what is near enough to be covered, and can be seen: a text or a control that a panel lies over does not count.
         var texts = new List<SKRect>();
         var controls = new List<SKRect>();
+        var near = SKRect.Inflate(bounds, (Length + Swing) * size + Gap, (Length + Swing) * size + Gap);
         foreach (var node in (FindAbove<Popup>() ?? (Node?)FindAbove<Scene>() ?? layer).Walk())
         {
-            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f)
+            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f || node is not (Label { Text.Length: > 0 } or Button))
             {
                 continue;
             }
 
-            if (node is Label { Text.Length: > 0 } label)
+            var rect = node is Label label ? label.WorldTextBounds : node.WorldBounds;
+            if (!rect.IntersectsWith(near) || !IsSeen(node, rect))
             {
-                texts.Add(label.WorldTextBounds);
+                continue;
             }
-            else if (node is Button && !node.IsWithin(target) && !target.IsWithin(node))
+
+            if (node is Label)
             {
-                controls.Add(node.WorldBounds);
+                texts.Add(rect);
+            }
+            else if (!node.IsWithin(target) && !target.IsWithin(node))
+            {
+                controls.Add(rect);
             }
         }
 
