@@ -56,20 +56,28 @@ internal sealed class RasterCache : IDisposable
             return true;
         }
 
-        if (!rasterising.TryGetValue(key, out var job))
+        var pending = rasterising.TryGetValue(key, out var job);
+        if (Background == null && job is not { IsDone: true })
         {
-            if (Background == null)
+            // A frame drawn on its own cannot wait for the background, whose result is then let go.
+            if (pending)
             {
-                image = Keep(key, Make(key));
-                return true;
+                rasterising.Remove(key);
+                Abandon(job!);
             }
 
+            image = Keep(key, Make(key));
+            return true;
+        }
+
+        if (!pending)
+        {
             // The sprite and the shades are safe to share between threads, and the job touches nothing else.
-            rasterising[key] = job = Background(_ => Task.FromResult(MakeOutlined(key)));
+            rasterising[key] = job = Background!(_ => Task.FromResult(MakeOutlined(key)));
         }
 
         // A frame picks the result up once the stage has seen the work end.
-        if (!job.IsDone)
+        if (!job!.IsDone)
         {
             return false;
         }
@@ -92,6 +100,13 @@ internal sealed class RasterCache : IDisposable
         image = entry?.Image;
         return known;
     }
+
+    private static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
+    {
+        var made = ((Task<Raster>)done).GetAwaiter().GetResult();
+        made.Image?.Dispose();
+        made.Outline?.Dispose();
+    }, TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private static Raster MakeOutlined(RasterKey key)
     {
@@ -142,12 +157,7 @@ internal sealed class RasterCache : IDisposable
         entries.Clear();
         foreach (var job in rasterising.Values)
         {
-            job.Task.ContinueWith(static done =>
-            {
-                var made = ((Task<Raster>)done).GetAwaiter().GetResult();
-                made.Image?.Dispose();
-                made.Outline?.Dispose();
-            }, TaskContinuationOptions.OnlyOnRanToCompletion);
+            Abandon(job);
         }
 
         rasterising.Clear();
