@@ -20,6 +20,7 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
+    private readonly List<RasterKey> finished = [];
     private long bytes;
     private long uses;
 
@@ -82,15 +83,43 @@ internal sealed class RasterCache : IDisposable
             return false;
         }
 
+        image = Take(key, job);
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps all that the background has made by now, whether a frame has asked for it again or not: a size that a tween passed
+    /// through is asked for once, and must come under the budget like the rest.
+    /// </summary>
+    public void PickUp()
+    {
+        foreach (var (key, job) in rasterising)
+        {
+            if (job.IsDone)
+            {
+                finished.Add(key);
+            }
+        }
+
+        foreach (var key in finished)
+        {
+            Take(key, rasterising[key]);
+        }
+
+        finished.Clear();
+    }
+
+    private SKImage? Take(RasterKey key, BackgroundWork<Raster> job)
+    {
         rasterising.Remove(key);
         var made = job.Error == null ? job.Result : default;
-        image = Keep(key, made.Image);
+        var image = Keep(key, made.Image);
         if (made is { Image: { } done, Outlined: true })
         {
             silhouettes[done] = made.Outline;
         }
 
-        return true;
+        return image;
     }
 
     public bool TryGet(RasterKey key, out SKImage? image)
