@@ -74,7 +74,7 @@ internal sealed class RasterCache : IDisposable
         if (!pending)
         {
             // The sprite and the shades are safe to share between threads, and the job touches nothing else.
-            rasterising[key] = job = Background!(_ => Task.FromResult(MakeOutlined(key)));
+            rasterising[key] = job = Start(key);
         }
 
         // A frame picks the result up once the stage has seen the work end.
@@ -108,6 +108,9 @@ internal sealed class RasterCache : IDisposable
 
         finished.Clear();
     }
+
+    // Apart from the lookups, whose every call would otherwise make the closure that captures the key.
+    private BackgroundWork<Raster> Start(RasterKey key) => Background!(_ => Task.FromResult(MakeOutlined(key)));
 
     private SKImage? Take(RasterKey key, BackgroundWork<Raster> job)
     {
