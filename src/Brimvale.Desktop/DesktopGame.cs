@@ -49,9 +49,12 @@ internal static class DesktopGame
     private static bool Play(LaunchOptions options, DataFolder data, LogFile log)
     {
         var settings = options.Settings == null ? null : ServerSettings.Load(options.Settings);
+        var forced = DrawingPath.Forced(Environment.GetEnvironmentVariable(DrawingPath.Variable));
         var resources = new AssetPack("built-in", ArtFolder.BuiltIn.Names, name => Encoding.UTF8.GetString(ArtFolder.BuiltIn.Read(name)));
 
-        // The first parse of a process and the server's start each take about as long as opening the window, so all three overlap.
+        // Naming the renderer, the first parse of a process and the server's start each take about as long as opening the window,
+        // so all four overlap.
+        var probing = forced == null ? RendererProbe.Start() : null;
         var warming = Task.Run(() => resources.Sprite(resources.SpriteNames.FirstOrDefault())?.Prepare());
         var starting = Task.Run(() => settings == null ? StartPracticeServer(options, data, log) : null);
         using var stage = new Stage(data) { Resources = resources, LogSink = log.Write };
@@ -64,7 +67,7 @@ internal static class DesktopGame
                 throw new LaunchException($"no scene is named \"{options.Scene}\".");
             }
 
-            using var window = new GameWindow();
+            using var window = new GameWindow(forced, probing);
             var (practice, problem) = Practice(starting, log);
             Show(stage, window, settings ?? practice ?? new ServerSettings(), options.Scene, problem);
             return problem == null;

@@ -6,6 +6,8 @@ namespace Brimvale.Desktop;
 /// <summary>Plays a stage in a window by the real clock, sleeping down to the stage's frame rate, until it is asked to stop.</summary>
 internal sealed class FrameLoop(Stage stage, GameWindow window)
 {
+    private const double TrimSeconds = 10;
+
     private volatile bool stopped;
 
     /// <summary>Ends the loop after the frame under way. Safe on any thread.</summary>
@@ -17,9 +19,15 @@ internal sealed class FrameLoop(Stage stage, GameWindow window)
         var input = new InputPump(window, stage.Input);
         stage.StartedAt = DateTimeOffset.Now;
         var clock = Stopwatch.StartNew();
-        var due = 0.0;
+        var (due, trimmed) = (0.0, 0.0);
         while (!stopped && input.Pump())
         {
+            if (clock.Elapsed.TotalSeconds - trimmed > TrimSeconds)
+            {
+                trimmed = clock.Elapsed.TotalSeconds;
+                NativeHeap.TrimSoon();
+            }
+
             // Measured against the stage's own time, so that rounding never adds up and the countdowns stay true.
             stage.Step((float)Math.Max(0, clock.Elapsed.TotalSeconds - stage.Time));
             window.Show(stage);

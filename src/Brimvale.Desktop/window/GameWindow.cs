@@ -10,11 +10,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private (SKSizeI Pixels, double Since) size;
     private float resolution;
 
+    /// <param name="forced">The way of drawing that the player asked for, if any.</param>
+    /// <param name="probing">Where none was asked for, the name of the renderer that OpenGL has here, as it is being found.</param>
     /// <exception cref="LaunchException">There is no display.</exception>
-    public GameWindow()
+    public GameWindow(bool? forced, Task<string?>? probing)
     {
-        var forced = DrawingPath.Forced(Environment.GetEnvironmentVariable(DrawingPath.Variable));
-        var probing = forced == null ? RendererProbe.Start() : null;
         SDL_SetAppMetadata("Brimvale", typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "brimvale");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");

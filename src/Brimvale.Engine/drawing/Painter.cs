@@ -148,6 +148,7 @@ public sealed class Painter : IDisposable
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
 
         // A frame that is drawn on its own has no next one to leave anything to.
+        Rasters.PickUp();
         Rasters.Background = frame == lastFrame + 1 ? background : null;
         keptLeft = frame == lastFrame + 1 ? NewKeptPixelsPerFrame : long.MaxValue;
         lastFrame = frame;

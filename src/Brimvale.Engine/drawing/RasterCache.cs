@@ -20,6 +20,7 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
+    private readonly List<RasterKey> finished = [];
     private long bytes;
     private long uses;
 
@@ -56,33 +57,72 @@ internal sealed class RasterCache : IDisposable
             return true;
         }
 
-        if (!rasterising.TryGetValue(key, out var job))
+        var pending = rasterising.TryGetValue(key, out var job);
+        if (Background == null && job is not { IsDone: true })
         {
-            if (Background == null)
+            // A frame drawn on its own cannot wait for the background, whose result is then let go.
+            if (pending)
             {
-                image = Keep(key, Make(key));
-                return true;
+                rasterising.Remove(key);
+                Abandon(job!);
             }
 
+            image = Keep(key, Make(key));
+            return true;
+        }
+
+        if (!pending)
+        {
             // The sprite and the shades are safe to share between threads, and the job touches nothing else.
-            rasterising[key] = job = Background(_ => Task.FromResult(MakeOutlined(key)));
+            rasterising[key] = job = Start(key);
         }
 
         // A frame picks the result up once the stage has seen the work end.
-        if (!job.IsDone)
+        if (!job!.IsDone)
         {
             return false;
         }
 
+        image = Take(key, job);
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps all that the background has made by now, whether a frame has asked for it again or not: a size that a tween passed
+    /// through is asked for once, and must come under the budget like the rest.
+    /// </summary>
+    public void PickUp()
+    {
+        foreach (var (key, job) in rasterising)
+        {
+            if (job.IsDone)
+            {
+                finished.Add(key);
+            }
+        }
+
+        foreach (var key in finished)
+        {
+            Take(key, rasterising[key]);
+        }
+
+        finished.Clear();
+    }
+
+    // Apart from the lookups, whose every call would otherwise make the closure that captures the key.
+    private BackgroundWork<Raster> Start(RasterKey key) => Background!(_ => Task.FromResult(MakeOutlined(key)));
+
+    private SKImage? Take(RasterKey key, BackgroundWork<Raster> job)
+    {
         rasterising.Remove(key);
         var made = job.Error == null ? job.Result : default;
-        image = Keep(key, made.Image);
+        var image = Keep(key, made.Image);
         if (made is { Image: { } done, Outlined: true })
         {
             silhouettes[done] = made.Outline;
         }
 
-        return true;
+        return image;
     }
 
     public bool TryGet(RasterKey key, out SKImage? image)
@@ -92,6 +132,13 @@ internal sealed class RasterCache : IDisposable
         image = entry?.Image;
         return known;
     }
+
+    private static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
+    {
+        var made = ((Task<Raster>)done).GetAwaiter().GetResult();
+        made.Image?.Dispose();
+        made.Outline?.Dispose();
+    }, TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private static Raster MakeOutlined(RasterKey key)
     {
@@ -142,12 +189,7 @@ internal sealed class RasterCache : IDisposable
         entries.Clear();
         foreach (var job in rasterising.Values)
         {
-            job.Task.ContinueWith(static done =>
-            {
-                var made = ((Task<Raster>)done).GetAwaiter().GetResult();
-                made.Image?.Dispose();
-                made.Outline?.Dispose();
-            }, TaskContinuationOptions.OnlyOnRanToCompletion);
+            Abandon(job);
         }
 
         rasterising.Clear();

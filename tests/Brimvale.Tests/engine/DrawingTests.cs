@@ -78,4 +78,28 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new SKColor(0x30, 0x80, 0xFF), shown[^1].Fresh);
         Assert.Empty(Stage.PendingWork);
     }
+
+    [Fact]
+    public async Task A_frame_drawn_on_its_own_shows_a_picture_that_the_background_is_still_making()
+    {
+        Show(new Image(Flag).Size(800, 800).At(400, 400));
+        Frames();
+        Picture().Dispose();
+
+        Show(new Image(Sprite.FromSvg("same flag", FlagSvg)!).Size(400, 400).At(1200, 1200));
+        Frames();
+        Picture().Dispose();
+        var making = Stage.PendingWork.Select(work => work.Task).ToList();
+        _ = Assert.Single(making);
+        using (var again = Picture())
+        {
+            Assert.Equal(new SKColor(0x30, 0x80, 0xFF), again.GetPixel(280, 280));
+        }
+
+        // What the background made comes too late and is let go.
+        await Task.WhenAll(making);
+        Frames();
+        Picture().Dispose();
+        Assert.Empty(Faults);
+    }
 }

@@ -40,7 +40,8 @@ internal static class WindowBench
         {
             var yardstick = memory.Parts[name];
             readings.Add(new($"window, {name}: processor", cost.Cores, CoresFactor * yardstick.Cores, "cores",
-                $"{mine.Path} {cost.Cores:0.00}, memory {yardstick.Cores:0.00}, {other.Path} {other.Parts[name].Cores:0.00}; resident {cost.Before:0} to {cost.After:0} MB"));
+                $"{(mine == memory ? "drawn in memory, as the window chose" : $"in memory {yardstick.Cores:0.00}")}, {other.Path} {other.Parts[name].Cores:0.00}; "
+                + $"resident {cost.Before:0} to {cost.After:0} MB"));
         }
 
         foreach (var sitting in new[] { mine, other })
@@ -51,7 +52,8 @@ internal static class WindowBench
             readings.Add(new($"window, {sitting.Path}: after {MoreRounds} more rounds", more, Growth * once, "MB", Gauged: gauged));
             readings.Add(new($"window, {sitting.Path}: launch to city", sitting.LaunchSeconds, LaunchSeconds, "s",
                 "wall clock, returning player", gauged));
-            readings.Add(new($"window, {sitting.Path}: moves that went astray", sitting.Missed, 0, "", "the figures of their parts are partial"));
+            readings.Add(new($"window, {sitting.Path}: moves that went astray", sitting.Missed, 0, "",
+                sitting.Missed > 0 ? "the figures of their parts are partial" : ""));
         }
 
         return readings;
