@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Unicode;
 
 /// <summary>
 /// The JSON of bodies, answers, chat lines and local files. Keys are case-sensitive field names; unknown keys, "$type" among them,
@@ -16,6 +17,8 @@ public static class WireJson
     public const int MaxLength = 16 * 1024 * 1024;
 
     public const int MaxDepth = 32;
+
+    private static ReadOnlySpan<byte> Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonSerializerOptions Reading = new()
     {
@@ -44,14 +47,30 @@ public static class WireJson
         }
 
         // Given characters, the serializer would leave a pooled buffer of up to a megabyte on every thread that has read an answer.
-        var value = JsonSerializer.Deserialize(Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')), type, Reading);
-        if (value is BaseResponse answer && WireNumber.Bool(answer.Success) == null)
+        return Checked(JsonSerializer.Deserialize(Encoding.UTF8.GetBytes(json.TrimStart('\uFEFF')), type, Reading));
+    }
+
+    /// <summary>Reads an answer as it arrived, in UTF-8, without making a text of it first, so that a large one leaves no copies of itself behind.</summary>
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static T? Read<T>(ReadOnlySpan<byte> utf8) where T : class
+    {
+        // Malformed bytes are read as the text that they decode to, with their replacement characters.
+        if (!Utf8.IsValid(utf8) || (utf8.Length > MaxLength && Encoding.UTF8.GetCharCount(utf8) > MaxLength))
         {
-            throw new JsonException("\"Success\" is neither \"true\" nor \"false\".");
+            return Read<T>(Encoding.UTF8.GetString(utf8));
         }
 
-        return value;
+        while (utf8.StartsWith(Bom))
+        {
+            utf8 = utf8[Bom.Length..];
+        }
+
+        return (T?)Checked(JsonSerializer.Deserialize(utf8, typeof(T), Reading));
     }
+
+    private static object? Checked(object? value) => value is BaseResponse answer && WireNumber.Bool(answer.Success) == null
+        ? throw new JsonException("\"Success\" is neither \"true\" nor \"false\".")
+        : value;
 
     /// <summary>Reads without throwing. The problem names a place in the text and never quotes a value, so it may be logged.</summary>
     public static bool TryRead<T>(string json, [NotNullWhen(true)] out T? value, out string problem) where T : class

@@ -48,8 +48,30 @@ public sealed class WireTests
     [InlineData("<html>")]
     [InlineData("""{"Success":"true","Player":{"PlayerId":"7"}}""")]
     [InlineData("""{"Success":"true","ObtainedCards":{}}""")]
-    public void A_malformed_answer_is_not_read_in_part(string json) =>
+    public void A_malformed_answer_is_not_read_in_part(string json)
+    {
         Assert.ThrowsAny<JsonException>(() => WireJson.Read<EmptyResponse>(json));
+        Assert.ThrowsAny<JsonException>(() => WireJson.Read<EmptyResponse>(System.Text.Encoding.UTF8.GetBytes(json)));
+    }
+
+    // An answer is read straight from the bytes that arrived; that must come to what its text would, byte order marks and bad bytes included.
+    [Fact]
+    public void An_answer_reads_the_same_from_its_bytes_as_from_its_text()
+    {
+        byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+        byte[][] answers =
+        [
+            Utf8("""{"Success":"true","Error":"Hélas ᚱ"}"""),
+            Utf8("\uFEFF\uFEFF{\"Success\":\"false\",\"Error\":\"no\"}"),
+            [.. Utf8("""{"Success":"true","Error":"a"""), 0xFF, 0xC3, .. Utf8("""b"}""")],
+        ];
+        foreach (var bytes in answers)
+        {
+            var fromText = WireJson.Read<EmptyResponse>(System.Text.Encoding.UTF8.GetString(bytes))!;
+            var fromBytes = WireJson.Read<EmptyResponse>(bytes)!;
+            Assert.Equal((fromText.Success, fromText.Error), (fromBytes.Success, fromBytes.Error));
+        }
+    }
 
     [Theory]
     [InlineData("true", true)]

@@ -1,12 +1,10 @@
+using System.Buffers;
 using System.Net;
-using System.Text;
 
 /// <summary>How a transfer ended. Without a connection or an answer the status is 0.</summary>
 public sealed record HttpAnswer(int Status, byte[] Body, long Length, string? Error)
 {
     public bool Failed => Error != null;
-
-    public string Text => Encoding.UTF8.GetString(Body);
 }
 
 /// <summary>The run's one HTTP client. Its transfers are meant for <see cref="Stage.Run"/>; they report failures instead of throwing.</summary>
@@ -64,24 +62,51 @@ public sealed class HttpLink(HttpMessageHandler handler) : IDisposable
         }
     }
 
+    // The answer arrives in blocks from the pool and is copied once into a body of its exact size, so that a large one leaves no
+    // trail of ever larger buffers for the collector to sweep while frames go on.
     private static async Task<byte[]> ReadBody(HttpContent content, Action<long>? progress, CancellationTokenSource limit)
     {
-        using var body = new MemoryStream();
-        await using var stream = await content.ReadAsStreamAsync(limit.Token);
-        var block = new byte[16 * 1024];
-        while (await stream.ReadAsync(block, limit.Token) is > 0 and var count)
+        const int BlockBytes = 64 * 1024;
+        var (blocks, length, filled) = (new List<byte[]>(), 0L, BlockBytes);
+        try
         {
-            if (body.Length + count > MaxBodyBytes)
+            await using var stream = await content.ReadAsStreamAsync(limit.Token);
+            while (true)
             {
-                throw new IOException("The answer is too large.");
+                if (filled == BlockBytes)
+                {
+                    blocks.Add(ArrayPool<byte>.Shared.Rent(BlockBytes));
+                    filled = 0;
+                }
+
+                var count = await stream.ReadAsync(blocks[^1].AsMemory(filled, BlockBytes - filled), limit.Token);
+                if (count == 0)
+                {
+                    break;
+                }
+
+                if (length + count > MaxBodyBytes)
+                {
+                    throw new IOException("The answer is too large.");
+                }
+
+                (filled, length) = (filled + count, length + count);
+                progress?.Invoke(length);
+                limit.CancelAfter(Patience);
             }
 
-            body.Write(block, 0, count);
-            progress?.Invoke(body.Length);
-            limit.CancelAfter(Patience);
-        }
+            var body = new byte[length];
+            for (var i = 0; i < blocks.Count; i++)
+            {
+                blocks[i].AsSpan(0, i == blocks.Count - 1 ? filled : BlockBytes).CopyTo(body.AsSpan(i * BlockBytes));
+            }
 
-        return body.ToArray();
+            return body;
+        }
+        finally
+        {
+            blocks.ForEach(block => ArrayPool<byte>.Shared.Return(block));
+        }
     }
 
     /// <summary>The system's proxy, except for servers on this machine, which no proxy could reach.</summary>

@@ -204,7 +204,7 @@ public partial class IOManager : Component
         {
             try
             {
-                return new(http, http.Failed ? null : WireJson.Read<T>(http.Text), http.Error);
+                return new(http, http.Failed ? null : WireJson.Read<T>(http.Body), http.Error);
             }
             catch (JsonException error)
             {
