@@ -103,9 +103,22 @@ public sealed partial class Driver
         foreach (var share in TouchPoints)
         {
             var point = node.ToWorld(node.Size * share);
-            if (IsInView(node, point) && ControlOf(Stage.Input.NodeAt(point)) == control)
+            if (!IsInView(node, point))
+            {
+                continue;
+            }
+
+            var reached = ControlOf(Stage.Input.NodeAt(point));
+            if (reached == control)
             {
                 return point;
+            }
+
+            // A finger aims at the middle of what it sees. Where that reaches no control at all, a drawn part of this one is dead,
+            // and another point of it that happens to work would hide that.
+            if (share == TouchPoints[0] && reached == null)
+            {
+                return null;
             }
         }
 
