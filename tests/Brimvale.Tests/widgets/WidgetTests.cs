@@ -110,11 +110,15 @@ public sealed class WidgetTests : IDisposable
     public void One_avatar_is_selected_at_a_time_and_an_unavailable_one_takes_no_tap()
     {
         var icons = new[] { true, true, false }
-            .Select(available => new UI_ResourceIcon().With(icon => icon.PopulateWithAvatarInfo(new Avatar { available = available }))).ToArray();
+            .Select(available => new UI_ResourceIcon().With(icon => icon.PopulateWithAvatarInfo(new Avatar { available = available, level = 5 }))).ToArray();
         Show(Kit.Row(icons));
         game.Tap(icons[0]).Tap(icons[1]);
         Assert.Equal([false, true, false], icons.Select(icon => icon.isSelected));
         Assert.False(game.CanTap(icons[2]));
+
+        // The level stands under the face, not over it.
+        var level = game.Sees("lvl 5").All<Label>().First(label => label.Text == "lvl 5" && label.IsWithin(icons[0])).WorldBounds;
+        Assert.True(level.Top >= icons[0].indicator.Icon.WorldBounds.Bottom, $"level at {level}, face at {icons[0].indicator.Icon.WorldBounds}");
     }
 
     [Fact]

@@ -62,6 +62,12 @@ public class RoadTests
                 Assert.Equal(!location.Available, game.Shows(LocationDetails.ClosedNotice));
             }
 
+            // The map shows between the region's name and the bottom buttons, so neither hides a place's name.
+            var map = scene.mapContent.Parent!.WorldBounds;
+            var name = scene.RegionView.FindAll<Label>().First(label => label.Text == region.Name).Parent!.WorldBounds;
+            var buttons = Math.Min(scene.homeButton.WorldBounds.Top, scene.BlessedTimerUI.WorldBounds.Top);
+            Assert.True(map.Top >= name.Bottom && map.Bottom <= buttons, $"{region.Name}: map {map}, name {name}, buttons from {buttons}");
+
             game.ShutPanel().Tap("Back").Wait(1);
         }
     }

@@ -101,7 +101,6 @@ public partial class PopupSettings : Popup
         {
             var icon = choice.contentGrid.Add(new UI_ResourceIcon(260).Named(avatar.graphicPartName));
             icon.PopulateWithAvatarInfo(avatar);
-            icon.indicator.Icon.Add(new Box(Theme.Shadowed)).Fill().Margin(0, 110, 0, 0);
             icon.Clicked.Add(() =>
             {
                 choice.selectButton.Interactable = true;

@@ -56,7 +56,8 @@ public class UI_ResourceIcon : Button
     public void PopulateWithAvatarInfo(Avatar avatar)
     {
         isAvailable = avatar.available;
-        (indicator.NameText.Text, indicator.ProgressText.Text) = ("", "lvl " + Amounts.Plain(avatar.level));
+        // The level stands under the face, where the name of a resource would, so that no band hides the face's chin.
+        (indicator.ProgressText.Text, indicator.NameText.Text, indicator.NameText.Active) = ("", "lvl " + Amounts.Plain(avatar.level), true);
         indicator.Icon.ShowIcon(avatar.graphicPartName);
         Clicked.AddOnce(SelectAlone);
     }

@@ -40,9 +40,12 @@ public abstract class RegionMapScene : BaseScene
         CheckChat();
     }
 
+    /// <summary>How far down the region's name plate reaches: the map starts below it, so no place's name runs under the region's.</summary>
+    public const float NameReach = 120;
+
     /// <summary>The region's map under the player's header, hidden at first, with further buttons beside those of the event.</summary>
     protected Node RegionLayout(params Node?[] buttons) => Kit.Stack(
-        new ScrollView(Kit.Stack().As(out mapContent)).Margin(0, 0, 0, RoadButtons.Reach).As(out mapScroll),
+        new ScrollView(Kit.Stack().As(out mapContent)).Margin(0, NameReach, 0, RoadButtons.Reach).As(out mapScroll),
         new Box(Theme.ShadowedAbove).Height(360).Aligned(y: Align.Start),
         Kit.Plate().TextAs(out regionName).Pin(Anchor.Top, 0, 28),
         RoadButtons.Side([
