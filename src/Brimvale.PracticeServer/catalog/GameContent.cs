@@ -22,6 +22,9 @@ public sealed class GameContent
     /// <summary>The content that ships beside the server.</summary>
     public static GameContent Shared => Shipped.Value;
 
+    /// <summary>Whether the shipped content has been read.</summary>
+    internal static bool IsShared => Shipped.IsValueCreated;
+
     public CardCatalog Cards { get; }
 
     public ItemCatalog Items { get; }

@@ -24,6 +24,9 @@ public sealed class BundleStore
     /// <summary>The store of the sources beside the executable, shared by every server of the process.</summary>
     public static BundleStore Shared => Installed.Value;
 
+    /// <summary>Whether the shared store has been composed.</summary>
+    internal static bool IsShared => Installed.IsValueCreated;
+
     public AssetBundleManifest Manifest { get; }
 
     /// <summary>A bundle by name; the platform's own name gives the manifest.</summary>

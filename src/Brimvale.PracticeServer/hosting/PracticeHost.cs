@@ -77,6 +77,9 @@ public sealed class PracticeHost : IDisposable
     /// </exception>
     public static PracticeHost Start(ServerOptions options)
     {
+        // The first requests need the content and the bundle manifest, and each takes longer to make than the world takes to open.
+        BeginShared(() => GameContent.Shared);
+        BeginShared(() => BundleStore.Shared);
         var folder = options.DataFolder is null ? null : new DataFolder(options.DataFolder);
         WorldStore? store = null;
         try
@@ -151,6 +154,19 @@ public sealed class PracticeHost : IDisposable
             folder?.Dispose();
         }
     }
+
+    // Made beside the start, on the pool. A failure stays in its lazy value, to be thrown again where it is first needed.
+    private static void BeginShared<T>(Func<T> make) => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        try
+        {
+            make();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // Thrown again, and reported, by the request or the start that needs it.
+        }
+    });
 
     private void Report(Exception error)
     {

@@ -168,6 +168,14 @@ public sealed class ServerHostTests : IDisposable
     }
 
     [Fact]
+    public void A_starting_server_reads_its_content_and_composes_its_bundles_before_any_request_needs_them()
+    {
+        using var host = PracticeHost.Start(ServerOptions.ForTests());
+        Assert.True(SpinWait.SpinUntil(() => BundleStore.IsShared && GameContent.IsShared, TimeSpan.FromSeconds(60)));
+        Assert.Empty(host.Requests);
+    }
+
+    [Fact]
     public void Faults_meet_their_requests_and_then_give_way()
     {
         using var host = PracticeHost.Start(ServerOptions.ForTests());
