@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Brimvale.PracticeServer;
 
 /// <summary>Everything in the content folder, read and checked. Immutable, so every server of a process shares one.</summary>
@@ -10,11 +12,32 @@ public sealed class GameContent
 
     private GameContent(string folder)
     {
-        files = ContentReader.Files.ToDictionary(file => file.Type, file => ContentReader.Read(folder, file.Name, file.Type));
+        files = ReadAll(folder);
         Cards = new CardCatalog(Get<CardFile>(), Get<CardRules>());
         Items = new ItemCatalog(Get<ItemFile>(), Cards);
         CheckEachFile((file, check) => check.Walk(file, ""));
         CheckEachFile((file, check) => file.Check(check));
+    }
+
+    // The files are read side by side, which takes a fraction of the time of one after another; a fault is that of the first bad
+    // file in order, as it would be one after another.
+    private static Dictionary<Type, IContentFile> ReadAll(string folder)
+    {
+        var kinds = ContentReader.Files;
+        var read = new (IContentFile? File, ExceptionDispatchInfo? Fault)[kinds.Count];
+        Parallel.For(0, kinds.Count, i =>
+        {
+            try
+            {
+                read[i] = (ContentReader.Read(folder, kinds[i].Name, kinds[i].Type), null);
+            }
+            catch (Exception error)
+            {
+                read[i] = (null, ExceptionDispatchInfo.Capture(error));
+            }
+        });
+        Array.ForEach(read, it => it.Fault?.Throw());
+        return kinds.Select((kind, i) => (kind.Type, read[i].File!)).ToDictionary();
     }
 
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content");
