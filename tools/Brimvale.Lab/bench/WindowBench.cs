@@ -284,7 +284,9 @@ internal sealed class WindowGame : IDisposable
         }
 
         var game = Path.Combine(AppContext.BaseDirectory, "Brimvale.Desktop.dll");
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [game, "--data", display.DataFolder, .. veteran ? new[] { "--veteran" } : []])
+        // Started through its own launcher the Lab is no .NET host, and the game's assembly needs one.
+        var host = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
+        var start = new ProcessStartInfo(host, [game, "--data", display.DataFolder, .. veteran ? new[] { "--veteran" } : []])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
