@@ -102,4 +102,24 @@ public sealed class DrawingTests : EngineTest
         Picture().Dispose();
         Assert.Empty(Faults);
     }
+
+    [Theory]
+    [InlineData(0.001f, 1, false)]
+    [InlineData(0.04f, 0.04f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void What_its_group_has_faded_out_is_not_drawn_though_each_node_alone_is_seen(float group, float own, bool seen)
+    {
+        var counted = new CountedDraws { Alpha = own }.Size(100, 100).At(100, 100);
+        Show(new Node(new Node(counted) { Alpha = 1 }) { Alpha = group }.Size(400, 400).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        Picture().Dispose();
+        Assert.Equal(seen, counted.Draws > 0);
+    }
+
+    private sealed class CountedDraws : Node
+    {
+        public int Draws { get; private set; }
+
+        protected override void OnDraw(Painter painter) => Draws++;
+    }
 }
