@@ -122,4 +122,17 @@ public sealed class DrawingTests : EngineTest
 
         protected override void OnDraw(Painter painter) => Draws++;
     }
+
+    [Fact]
+    public void A_half_burnt_node_keeps_its_top_glows_at_the_edge_of_the_burn_and_is_gone_below_it()
+    {
+        var burning = new Material(MaterialEffect.Dissolve).Set("_Destroyer_Value_1", 0.5f);
+        Show(new Box(new BoxStyle(SKColors.White)) { Material = burning }.Size(400, 400).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        using var drawn = Picture();
+        var column = Enumerable.Range(0, 100).Select(y => drawn.GetPixel(50, y)).ToList();
+        Assert.Equal(SKColors.White, column[2]);
+        Assert.Equal(SKColors.Black, column[97]);
+        Assert.Contains(column, pixel => pixel.Red > 200 && pixel.Green is > 40 and < 200 && pixel.Blue < 60);
+    }
 }
