@@ -15,15 +15,23 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
     private static readonly SKRuntimeEffect Burn = SKRuntimeEffect.CreateShader("""
         uniform float2 size;
         uniform float level;
-        uniform float embers;
         half4 main(float2 at) {
             float2 p = at / size.x * 9;
             float grain = sin(p.x + 1.7 * sin(p.y * 1.3)) * sin(p.y * 0.9 + 1.9 * sin(p.x * 0.8)) + 0.35 * sin(p.x * 3.1 + p.y * 2.3);
             float left = clamp(0.8 - 0.6 * at.y / size.y + grain * 0.14, 0.01, 0.99) - level;
-            float heat = 1 - smoothstep(0.0, 0.11, left);
-            return embers > 0 ? half4(heat, heat * heat * 0.7, heat * heat * heat * 0.2, heat) : half4(smoothstep(0.0, 0.015, left));
+            return half4(1 - smoothstep(0.0, 0.11, left), smoothstep(0.0, 0.015, left), 0, 1);
         }
         """, out _);
+
+    // Lays the embers over what the node drew and cuts the holes in it, in one pass: the burn gives the heat in red and what is
+    // left in green, so that its costly grain is worked out once for each pixel.
+    private static readonly SKBlender Burning = SKRuntimeEffect.CreateBlender("""
+        half4 main(half4 burn, half4 drawn) {
+            half heat = burn.r;
+            half4 embers = half4(heat, heat * heat * 0.7, heat * heat * heat * 0.2, heat);
+            return (embers * drawn.a + drawn * (1 - heat)) * burn.g;
+        }
+        """, out _).ToBlender();
 
     private readonly Dictionary<string, float> values = [];
     private bool layered;
@@ -90,9 +98,10 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
         }
         else
         {
-            using SKShader embers = BurnShader(box, 1), holes = BurnShader(box, 0);
-            Cover(painter, box, SKBlendMode.SrcATop, SKColors.White, embers);
-            Cover(painter, box, SKBlendMode.DstIn, SKColors.White, holes);
+            using var burn = BurnShader(box);
+            var paint = painter.Fill(SKColors.White);
+            (paint.Color, paint.ColorFilter, paint.Shader, paint.Blender) = (SKColors.White, null, burn, Burning);
+            painter.Canvas.DrawRect(SKRect.Inflate(Around(box), 4, 4), paint);
         }
 
         painter.Canvas.Restore();
@@ -109,9 +118,9 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
 
     private float Sweep(double time) => (float)(time * Get("_Speed", 1) % 3.5);
 
-    private SKShader BurnShader(SKRect box, float embers)
+    private SKShader BurnShader(SKRect box)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(Burn) { ["size"] = box.Size, ["level"] = Burnt * 1.12f - 0.11f, ["embers"] = embers };
+        using var uniforms = new SKRuntimeEffectUniforms(Burn) { ["size"] = box.Size, ["level"] = Burnt * 1.12f - 0.11f };
         return Burn.ToShader(uniforms);
     }
 }

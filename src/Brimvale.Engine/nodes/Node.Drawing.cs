@@ -68,7 +68,8 @@ public partial class Node
 
     internal void Draw(Painter painter)
     {
-        if (!Active || Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
+        // What all above it have faded out is not drawn either: at any size it would cost as much as when seen.
+        if (!Active || Alpha * painter.State.Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }

@@ -102,4 +102,37 @@ public sealed class DrawingTests : EngineTest
         Picture().Dispose();
         Assert.Empty(Faults);
     }
+
+    [Theory]
+    [InlineData(0.001f, 1, false)]
+    [InlineData(0.04f, 0.04f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void What_its_group_has_faded_out_is_not_drawn_though_each_node_alone_is_seen(float group, float own, bool seen)
+    {
+        var counted = new CountedDraws { Alpha = own }.Size(100, 100).At(100, 100);
+        Show(new Node(new Node(counted) { Alpha = 1 }) { Alpha = group }.Size(400, 400).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        Picture().Dispose();
+        Assert.Equal(seen, counted.Draws > 0);
+    }
+
+    private sealed class CountedDraws : Node
+    {
+        public int Draws { get; private set; }
+
+        protected override void OnDraw(Painter painter) => Draws++;
+    }
+
+    [Fact]
+    public void A_half_burnt_node_keeps_its_top_glows_at_the_edge_of_the_burn_and_is_gone_below_it()
+    {
+        var burning = new Material(MaterialEffect.Dissolve).Set("_Destroyer_Value_1", 0.5f);
+        Show(new Box(new BoxStyle(SKColors.White)) { Material = burning }.Size(400, 400).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        using var drawn = Picture();
+        var column = Enumerable.Range(0, 100).Select(y => drawn.GetPixel(50, y)).ToList();
+        Assert.Equal(SKColors.White, column[2]);
+        Assert.Equal(SKColors.Black, column[97]);
+        Assert.Contains(column, pixel => pixel.Red > 200 && pixel.Green is > 40 and < 200 && pixel.Blue < 60);
+    }
 }
