@@ -211,6 +211,15 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    /// <summary>Lets every bitmap of a subject go, as none will be asked for again.</summary>
+    public void Forget(object subject)
+    {
+        while (bySubject.TryGetValue(subject, out var sizes))
+        {
+            Evict(sizes[^1]);
+        }
+    }
+
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
     public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
 

@@ -44,3 +44,37 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Equal(sizes.Length, cache.Count);
     }
 }
+
+/// <summary>What the texts of a stage leave in its bitmaps.</summary>
+public sealed class KeptTextTests : EngineTest
+{
+    [Fact]
+    public void A_text_that_turns_lets_its_bitmaps_go_when_it_changes_or_goes()
+    {
+        var rasters = Stage.Painter.Rasters;
+        var label = Show(new Label("Ravens over the fjord") { FontSize = 40 }.Size(600, 80).At(400, 400));
+        Frames();
+        Picture().Dispose();
+        var before = rasters.Count;
+        for (var turn = 1; turn <= 4; turn++)
+        {
+            label.Rotation = turn;
+            Frames();
+            Picture().Dispose();
+        }
+
+        Assert.True(rasters.Count > before, "a turning text is drawn from a bitmap");
+        label.Text = "Wolves in the pass";
+        Frames();
+        Picture().Dispose();
+        Assert.Equal(before, rasters.Count);
+
+        label.Rotation = 9;
+        Frames();
+        Picture().Dispose();
+        label.Destroy();
+        Frames();
+        Picture().Dispose();
+        Assert.Equal(before, rasters.Count);
+    }
+}
