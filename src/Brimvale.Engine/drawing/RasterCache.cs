@@ -15,7 +15,7 @@ internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Out
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 72 << 20;
+    private const long Budget = 48 << 20;
     private const int LongestSide = 6144, OutlinedFrom = 10_000;
 
     /// <summary>How many bitmaps of one subject are kept beyond those that the last two frames drew.</summary>
