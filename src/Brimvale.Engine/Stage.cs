@@ -178,6 +178,9 @@ public sealed class Stage : IDisposable
     /// <summary>Brings every size and place up to date now, instead of at the end of the frame.</summary>
     public void LayOut() => Root.Arrange(default, CanvasSize);
 
+    /// <summary>What draws the frames, with the bitmaps it keeps.</summary>
+    internal Painter Painter => painter;
+
     /// <summary>
     /// Draws the frame on a canvas whose transform maps canvas units to pixels.
     /// <paramref name="pixelsPerUnit"/> is the resolution at which pictures are rasterised.

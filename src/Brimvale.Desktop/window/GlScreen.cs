@@ -7,13 +7,18 @@ internal sealed unsafe class GlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 128 << 20;
+    private const long TextureBudget = 48 << 20;
+
+    // Textures that no frame has drawn for this long are let go, once a second or so: a software renderer keeps them in the process.
+    private const long IdleTextureMilliseconds = 5000;
+    private const int FramesBetweenPurges = 60;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int frames;
 
     private GlScreen(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -104,6 +109,10 @@ internal sealed unsafe class GlScreen : IScreen
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+        if (++frames % FramesBetweenPurges == 0)
+        {
+            context.PurgeUnusedResources(IdleTextureMilliseconds);
+        }
     }
 
     public void Dispose()

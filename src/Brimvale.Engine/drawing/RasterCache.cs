@@ -7,22 +7,35 @@ internal readonly record struct RasterKey(object Source, int Width, int Height, 
 internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined);
 
 /// <summary>
-/// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent.
+/// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent. A subject keeps only a few
+/// sizes that the last frames did not draw, so that a picture, text or box that a tween grows or shrinks leaves no trail of bitmaps
+/// that no frame will ask for again.
 /// While frames follow one another, a picture that is new at a size is rasterised in the background and comes a frame or two later,
 /// so that no frame waits for it; until then the picture is shown from a size that is kept, if there is one.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 72 << 20;
+    private const long Budget = 48 << 20;
     private const int LongestSide = 6144, OutlinedFrom = 10_000;
+
+    /// <summary>How many bitmaps of one subject are kept beyond those that the last two frames drew.</summary>
+    internal const int MostIdleSizes = 3;
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
+    private readonly Dictionary<object, List<RasterKey>> bySubject = [];
     private readonly List<RasterKey> finished = [];
     private long bytes;
     private long uses;
+    private long frame;
+
+    /// <summary>The bitmaps kept.</summary>
+    internal int Count => entries.Count;
+
+    /// <summary>The bytes of the bitmaps kept.</summary>
+    internal long Bytes => bytes;
 
     /// <summary>Runs a job off the frame's thread, or is null while each frame must be drawn whole.</summary>
     public Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>>? Background { get; set; }
@@ -40,7 +53,7 @@ internal sealed class RasterCache : IDisposable
         }
 
         var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
-        return Made(key, out var image) ? image : standIn && latest.TryGetValue(sprite, out var kept) ? entries[kept].Image : null;
+        return Made(key, out var image) ? image : standIn && latest.TryGetValue(sprite, out var kept) && TryGet(kept, out var kin) ? kin : null;
     }
 
     /// <summary>
@@ -88,11 +101,12 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// Keeps all that the background has made by now, whether a frame has asked for it again or not: a size that a tween passed
-    /// through is asked for once, and must come under the budget like the rest.
+    /// Begins a frame. Keeps all that the background has made by now, whether a frame has asked for it again or not: a size that a
+    /// tween passed through is asked for once, and must come under the budget like the rest.
     /// </summary>
     public void PickUp()
     {
+        frame++;
         foreach (var (key, job) in rasterising)
         {
             if (job.IsDone)
@@ -128,7 +142,11 @@ internal sealed class RasterCache : IDisposable
     public bool TryGet(RasterKey key, out SKImage? image)
     {
         var known = entries.TryGetValue(key, out var entry);
-        entry?.LastUse = ++uses;
+        if (entry != null)
+        {
+            (entry.LastUse, entry.LastFrame) = (++uses, frame);
+        }
+
         image = entry?.Image;
         return known;
     }
@@ -166,14 +184,40 @@ internal sealed class RasterCache : IDisposable
     public SKImage? Keep(RasterKey key, SKImage? image)
     {
         Trim();
-        entries.Add(key, new Entry(image) { LastUse = ++uses });
+        entries.Add(key, new Entry(image) { LastUse = ++uses, LastFrame = frame });
         if (key is { Source: Sprite sprite, Tint.Alpha: 0, Shade: Shade.None } && image != null)
         {
             latest[sprite] = key;
         }
 
         bytes += 4L * key.Width * key.Height;
+        if (!bySubject.TryGetValue(key.Source, out var sizes))
+        {
+            bySubject[key.Source] = sizes = [];
+        }
+
+        sizes.Add(key);
+        DropIdleSizes(sizes);
         return image;
+    }
+
+    // The sizes of one subject that the last two frames did not draw go, those unused for longest first, down to the few allowed.
+    private void DropIdleSizes(List<RasterKey> sizes)
+    {
+        var idle = sizes.Count(key => entries[key].LastFrame < frame - 1);
+        while (idle-- > MostIdleSizes)
+        {
+            Evict(sizes.Where(key => entries[key].LastFrame < frame - 1).MinBy(key => entries[key].LastUse));
+        }
+    }
+
+    /// <summary>Lets every bitmap of a subject go, as none will be asked for again.</summary>
+    public void Forget(object subject)
+    {
+        while (bySubject.TryGetValue(subject, out var sizes))
+        {
+            Evict(sizes[^1]);
+        }
     }
 
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
@@ -187,6 +231,9 @@ internal sealed class RasterCache : IDisposable
         }
 
         entries.Clear();
+        bySubject.Clear();
+        latest.Clear();
+        bytes = 0;
         foreach (var job in rasterising.Values)
         {
             Abandon(job);
@@ -209,20 +256,33 @@ internal sealed class RasterCache : IDisposable
     {
         while (bytes > Budget)
         {
-            var (key, oldest) = entries.MinBy(static pair => pair.Value.LastUse);
-            entries.Remove(key);
-            if (key.Source is Sprite sprite && latest.TryGetValue(sprite, out var kept) && kept == key)
-            {
-                latest.Remove(sprite);
-            }
-
-            Release(oldest.Image);
-            bytes -= 4L * key.Width * key.Height;
+            Evict(entries.MinBy(static pair => pair.Value.LastUse).Key);
         }
+    }
+
+    private void Evict(RasterKey key)
+    {
+        entries.Remove(key, out var entry);
+        if (key.Source is Sprite sprite && latest.TryGetValue(sprite, out var kept) && kept == key)
+        {
+            latest.Remove(sprite);
+        }
+
+        var sizes = bySubject[key.Source];
+        sizes.Remove(key);
+        if (sizes.Count == 0)
+        {
+            bySubject.Remove(key.Source);
+        }
+
+        Release(entry!.Image);
+        bytes -= 4L * key.Width * key.Height;
     }
 
     private sealed record Entry(SKImage? Image)
     {
         public long LastUse { get; set; }
+
+        public long LastFrame { get; set; }
     }
 }

@@ -17,6 +17,9 @@ public class Label(string text = "") : Graphic
 
     private TextLayout? layout;
     private (SKTextBlob Blob, SKColor? Color)[]? blobs;
+
+    // Where a bitmap of the text may be kept, which is let go with the text.
+    private RasterCache? keptIn;
     private float shownSize;
     private SKMatrix? lastShape;
 
@@ -115,6 +118,7 @@ public class Label(string text = "") : Graphic
 
         // Letters are rasterised anew for every scale and angle, so while those change, a bitmap of the whole text stands in.
         var covered = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), shownSize / 2, shownSize / 2);
+        keptIn = morphing && Revealed >= 1 ? painter.Rasters : keptIn;
         if (!morphing || Revealed < 1 || !painter.TryDrawKept(blobs, covered, Color, mayKeep: true, this, static (it, on, color) => it.DrawLetters(on, color)))
         {
             DrawLetters(painter, Color);
@@ -257,6 +261,11 @@ public class Label(string text = "") : Graphic
 
     internal void DropBlobs()
     {
+        if (blobs != null)
+        {
+            keptIn?.Forget(blobs);
+        }
+
         foreach (var (blob, _) in blobs ?? [])
         {
             blob.Dispose();

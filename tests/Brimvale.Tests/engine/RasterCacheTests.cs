@@ -1,0 +1,80 @@
+namespace Brimvale.Tests.Engine;
+
+/// <summary>What the bitmaps of pictures hold on to while a player goes from screen to screen.</summary>
+public sealed class RasterCacheTests : IDisposable
+{
+    private const string FlagSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M10 10H90L20 90Z" fill="#3080FF"/></svg>
+        """;
+
+    private readonly RasterCache cache = new();
+
+    public void Dispose() => cache.Dispose();
+
+    [Fact]
+    public void A_picture_that_a_tween_grows_leaves_no_trail_of_sizes_behind()
+    {
+        var flag = Sprite.FromSvg("flag", FlagSvg)!;
+        var steady = Sprite.FromSvg("steady", FlagSvg)!;
+        for (var size = 100; size < 400; size++)
+        {
+            cache.PickUp();
+            Assert.NotNull(cache.Get(flag, new Vector2(size, size)));
+            Assert.NotNull(cache.Get(steady, new Vector2(50, 50)));
+        }
+
+        // The sizes of the last two frames, a few that the tween passed through before, and the picture shown all along.
+        Assert.Equal(3 + RasterCache.MostIdleSizes, cache.Count);
+        Assert.True(cache.Bytes < 4 * 400 * 400 * (3 + RasterCache.MostIdleSizes), $"{cache.Bytes} bytes kept");
+    }
+
+    [Fact]
+    public void Sizes_that_every_frame_draws_are_kept_and_not_made_again()
+    {
+        var flag = Sprite.FromSvg("flag", FlagSvg)!;
+        var sizes = Enumerable.Range(1, 12).Select(step => new Vector2(20 * step, 20 * step)).ToArray();
+        cache.PickUp();
+        var first = sizes.Select(size => cache.Get(flag, size)).ToArray();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            cache.PickUp();
+            Assert.Equal(first, sizes.Select(size => cache.Get(flag, size)));
+        }
+
+        Assert.Equal(sizes.Length, cache.Count);
+    }
+}
+
+/// <summary>What the texts of a stage leave in its bitmaps.</summary>
+public sealed class KeptTextTests : EngineTest
+{
+    [Fact]
+    public void A_text_that_turns_lets_its_bitmaps_go_when_it_changes_or_goes()
+    {
+        var rasters = Stage.Painter.Rasters;
+        var label = Show(new Label("Ravens over the fjord") { FontSize = 40 }.Size(600, 80).At(400, 400));
+        Frames();
+        Picture().Dispose();
+        var before = rasters.Count;
+        for (var turn = 1; turn <= 4; turn++)
+        {
+            label.Rotation = turn;
+            Frames();
+            Picture().Dispose();
+        }
+
+        Assert.True(rasters.Count > before, "a turning text is drawn from a bitmap");
+        label.Text = "Wolves in the pass";
+        Frames();
+        Picture().Dispose();
+        Assert.Equal(before, rasters.Count);
+
+        label.Rotation = 9;
+        Frames();
+        Picture().Dispose();
+        label.Destroy();
+        Frames();
+        Picture().Dispose();
+        Assert.Equal(before, rasters.Count);
+    }
+}
