@@ -149,7 +149,19 @@ internal static class WindowBench
                     CloseAll(game.Tap(name));
                 }
             });
-            Fight = WindowScript.Record(veteran, game => GoHome(CloseAll(game.EnterArenas().EnterArena(1).FightInArena())));
+            // Every opponent on offer once: a fought one can't be fought again, and once none is left the arena draws new ones in the
+            // same places, so the script can be played over and over.
+            Fight = WindowScript.Record(veteran, game =>
+            {
+                game.EnterArenas().EnterArena(1);
+                var offered = game.All<ArenaEnemyUI>().Count(row => row.enemy.State == EnemyState.NEW);
+                for (var i = 0; i < offered; i++)
+                {
+                    CloseAll(game.FightInArena());
+                }
+
+                GoHome(game);
+            });
             Screens = WindowScript.Record(veteran, game =>
             {
                 // The journey board and the fight are set up on the server, which the window cannot reach; the fights have a part of their own.
