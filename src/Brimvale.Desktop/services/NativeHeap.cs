@@ -12,7 +12,7 @@ internal static partial class NativeHeap
     private const int TrimThreshold = -1, MmapThreshold = -3;
 
     /// <summary>Blocks from this size up are mapped apart and go back to the system as soon as they are freed.</summary>
-    internal const int ApartFrom = 128 << 10;
+    private const int ApartFrom = 128 << 10;
 
     private static int trimming;
 
