@@ -14,6 +14,7 @@ internal static class DesktopGame
     /// <summary>Plays until the window is closed, and returns the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
+        NativeHeap.Configure();
         try
         {
             var data = new DataFolder(options.Data);

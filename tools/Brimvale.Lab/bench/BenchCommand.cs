@@ -42,6 +42,9 @@ internal static class BenchCommand
             return 2;
         }
 
+        // The C heap is set up as the window sets it up.
+        Brimvale.Desktop.NativeHeap.Configure();
+
         if (only == null)
         {
             Console.WriteLine($"Frames are timed by {FrameClock.Kind}, turn about with what they are compared to.");
