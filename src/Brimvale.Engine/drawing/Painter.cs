@@ -35,6 +35,7 @@ public sealed class Painter : IDisposable
     private readonly Resampler resampler = new();
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
+    private bool recording;
     private long lastFrame = -2;
     private long keptLeft;
 
@@ -78,6 +79,12 @@ public sealed class Painter : IDisposable
     /// <param name="steadyTint">The colour that the paint's filter stands for, when that is not changing from frame to frame.</param>
     public void Draw(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint = null)
     {
+        if (recording)
+        {
+            Record(sprite, into, with);
+            return;
+        }
+
         if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
         {
             return;
@@ -92,6 +99,63 @@ public sealed class Painter : IDisposable
         }
 
         Draw(image, into, with, snapsFrom: 20_000);
+    }
+
+    /// <summary>Whether the frame follows the one before, so that work may be left to the background and picked up later.</summary>
+    internal bool FollowsOn => Rasters.Background != null;
+
+    /// <summary>Whether a node is being recorded for the background to draw.</summary>
+    internal bool IsRecording => recording;
+
+    /// <summary>Runs a job off the frame's thread, as the stage does.</summary>
+    internal BackgroundWork<Raster> InBackground(Func<CancellationToken, Task<Raster>> job) => background(job);
+
+    /// <summary>
+    /// Records a node and all below it, as of now, onto a canvas that is played back in the background: nothing is rasterised here,
+    /// and pictures are drawn from their shapes where no bitmap of their size is kept yet, which the background then makes.
+    /// </summary>
+    internal void Record(SKCanvas canvas, Node node, SKRect box)
+    {
+        var (shown, state, memory) = (Canvas, State, inMemory);
+        (Canvas, State.Alpha, inMemory, recording) = (canvas, 1, false, true);
+        try
+        {
+            node.DrawOwn(this, box);
+        }
+        finally
+        {
+            (Canvas, State, inMemory, recording) = (shown, state, memory, false);
+        }
+    }
+
+    /// <summary>Draws a bitmap of a whole node, with the opacity it has inherited.</summary>
+    internal void DrawWhole(SKImage image, SKRect into)
+    {
+        Fill(SKColors.White).ColorFilter = null;
+        Draw(image, into, paint, snapsFrom: 0);
+    }
+
+    private void Record(Sprite sprite, SKRect into, SKPaint with)
+    {
+        if (Canvas.QuickReject(into))
+        {
+            return;
+        }
+
+        // Asking for the size has it made for the frames that draw the node as usual again.
+        if (Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution, standIn: false) is { } image)
+        {
+            Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
+        }
+        else if (sprite.Parsed is { CullRect.IsEmpty: false } shape)
+        {
+            var saved = Canvas.Save();
+            Canvas.ClipRect(into);
+            Canvas.Translate(into.Left, into.Top);
+            Canvas.Scale(into.Width / shape.CullRect.Width, into.Height / shape.CullRect.Height);
+            Canvas.DrawPicture(shape, with);
+            Canvas.RestoreToCount(saved);
+        }
     }
 
     /// <inheritdoc/>

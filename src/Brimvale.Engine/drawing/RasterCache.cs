@@ -151,7 +151,8 @@ internal sealed class RasterCache : IDisposable
         return known;
     }
 
-    private static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
+    /// <summary>Lets go of what the work makes, which no frame will pick up.</summary>
+    internal static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
     {
         var made = ((Task<Raster>)done).GetAwaiter().GetResult();
         made.Image?.Dispose();
