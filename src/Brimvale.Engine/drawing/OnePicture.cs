@@ -100,9 +100,7 @@ internal sealed class OnePicture : IDisposable
         {
             using (picture)
             {
-                using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-                surface.Canvas.DrawPicture(picture);
-                return Task.FromResult(new Raster(surface.Snapshot(), null, false));
+                return Task.FromResult(new Raster(Painter.Rasterise(picture, width, height), null, false));
             }
         });
         return true;

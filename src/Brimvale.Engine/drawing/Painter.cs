@@ -20,7 +20,7 @@ public struct PaintState
 public sealed class Painter : IDisposable
 {
     private const float MostEnlargement = 1.3f;
-    private const int MostKeptPixels = 1 << 22, NewKeptPixelsPerFrame = 200_000;
+    private const int MostKeptPixels = 1 << 22, NewKeptPixelsPerFrame = 1 << 21;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -35,6 +35,7 @@ public sealed class Painter : IDisposable
     private readonly Resampler resampler = new();
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
+    private bool keepsBitmaps;
     private bool recording;
     private long lastFrame = -2;
     private long keptLeft;
@@ -179,37 +180,49 @@ public sealed class Painter : IDisposable
         var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
         var size = new SKSizeI((int)(covered.Width * state.Resolution + 0.5f), (int)(covered.Height * state.Resolution + 0.5f));
         var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
-        if (!inMemory || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
+        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
             || new Vector2(matrix.ScaleY, matrix.SkewX).Length() > state.Resolution * MostEnlargement)
         {
             return false;
         }
 
-        // A frame keeps only so many new ones, and draws the rest directly until a later frame has room for them.
-        if (!Rasters.TryGet(key, out var image) && mayKeep && keptLeft > 0)
+        // A frame keeps only so many new ones, and draws the rest directly until a later frame has room for them. While frames follow
+        // one another, it only records them, and the background rasterises the recording for a later frame to pick up.
+        if (!Rasters.TryGet(key, out var image) && mayKeep && keptLeft > 0 && !Rasters.IsMaking(key))
         {
             keptLeft -= (long)size.Width * size.Height;
-            using var surface = Blank(size.Width, size.Height);
-            (Canvas, State.Alpha) = (surface.Canvas, 1);
+            using var surface = FollowsOn ? null : Blank(size.Width, size.Height);
+            using var recorder = FollowsOn ? new SKPictureRecorder() : null;
+            (Canvas, State.Alpha) = (surface?.Canvas ?? recorder!.BeginRecording(SKRect.Create(size.Width, size.Height)), 1);
             Canvas.Scale(size.Width / covered.Width, size.Height / covered.Height);
             Canvas.Translate(-covered.Left, -covered.Top);
             draw(subject, this, key.Tint);
             (Canvas, State) = (canvas, state);
-            image = Rasters.Keep(key, surface.Snapshot());
+            if (surface != null)
+            {
+                image = Rasters.Keep(key, surface.Snapshot());
+            }
+            else
+            {
+                Rasters.MakeFrom(key, recorder!.EndRecording());
+            }
         }
 
-        if (image != null)
+        // A node that is being recorded draws its subjects directly, and leaves their bitmaps to the frames after it.
+        if (image != null && !recording)
         {
             Fill(color).ColorFilter = null;
             Draw(image, covered, paint, snapsFrom: 0);
+            return true;
         }
 
-        return image != null;
+        return false;
     }
 
     internal void Begin(SKCanvas canvas, float resolution, long frame)
     {
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
+        keepsBitmaps = inMemory;
 
         // A frame that is drawn on its own has no next one to leave anything to.
         Rasters.PickUp();
@@ -256,6 +269,14 @@ public sealed class Painter : IDisposable
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
         }
+    }
+
+    /// <summary>A recording played into a new bitmap of that size. Safe to call off the frame's thread.</summary>
+    internal static SKImage Rasterise(SKPicture recording, int width, int height)
+    {
+        using var surface = Blank(width, height);
+        surface.Canvas.DrawPicture(recording);
+        return surface.Snapshot();
     }
 
     private static SKSurface Blank(int width, int height) =>
