@@ -25,8 +25,8 @@ public partial class Node
     public Material? Material { get; set; }
 
     /// <summary>
-    /// While true, and while frames follow one another, this node and all below it are shown as one bitmap: the frame that first
-    /// draws them so records them, the background rasterises the recording, and a later frame picks the bitmap up; until then
+    /// While true, and while frames follow one another, this node and all below it are shown as one bitmap: the first frame after
+    /// the one that set it records them, the background rasterises the recording, and a later frame picks the bitmap up; until then
     /// nothing of them is drawn. Whatever is laid out anew below it is recorded again, the bitmap before standing in meanwhile;
     /// other changes, such as of colour or motion, show once it is false again. For a panel that grows or fades in, each of
     /// whose parts would otherwise be rasterised and resampled on every frame of it. A frame drawn on its own draws them as usual.
@@ -36,6 +36,7 @@ public partial class Node
         get;
         set
         {
+            asOneSince = value && !field ? Stage.Frame : asOneSince;
             field = value;
             if (!value && asOne != null)
             {
@@ -47,6 +48,7 @@ public partial class Node
     }
 
     private OnePicture? asOne;
+    private long asOneSince;
 
     /// <summary>Whether this node and all above it are interactable.</summary>
     public bool AcceptsInput => IsLive && Interactable && Parent?.AcceptsInput != false;
@@ -130,6 +132,12 @@ public partial class Node
 
     private bool DrawnFromOne(Painter painter, SKRect box)
     {
+        // The frame that sets it has most likely made and filled the node, which is work enough; the next one records it.
+        if (Stage.Frame <= asOneSince)
+        {
+            return true;
+        }
+
         if (asOne == null)
         {
             Own(asOne = new OnePicture());

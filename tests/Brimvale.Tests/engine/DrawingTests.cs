@@ -126,8 +126,12 @@ public sealed class DrawingTests : EngineTest
         Picture().Dispose();
         var live = Pixels();
 
-        panel.DrawnAsOne = true;
+        // The frame that sets it, which has most likely just filled the node, draws nothing of it and leaves the recording to the next.
+        panel.After(0, () => panel.DrawnAsOne = true);
         panel.Scale = new Vector2(0.94f);
+        Assert.Equal(SKColors.Black, Pixels().Panel);
+        Assert.Equal(2, counted.Draws);
+        Assert.Empty(Stage.PendingWork);
         Assert.Equal(SKColors.Black, Pixels().Panel);
         Assert.Equal(3, counted.Draws);
         var making = Assert.Single(Stage.PendingWork);
