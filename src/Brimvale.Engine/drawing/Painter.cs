@@ -143,8 +143,9 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        // Asking for the size has it made for the frames that draw the node as usual again.
-        if (Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution, standIn: false) is { } image)
+        // Asking for the size has it made for the frames that draw the node as usual again; meanwhile another size of it will do,
+        // which costs the background far less than its shapes.
+        if (Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is { } image)
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
         }
@@ -271,12 +272,24 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>A recording played into a new bitmap of that size. Safe to call off the frame's thread.</summary>
+    /// <summary>A recording played into a new bitmap of that size, a band of rows on each of several threads. Meant for the background.</summary>
     internal static SKImage Rasterise(SKPicture recording, int width, int height)
     {
-        using var surface = Blank(width, height);
-        surface.Canvas.DrawPicture(recording);
-        return surface.Snapshot();
+        const int LeastBand = 256;
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var bands = Math.Clamp(height / LeastBand, 1, 4);
+        var rows = (height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * rows;
+            var rowsInfo = info.WithSize(width, Math.Min(rows, height - top));
+            using var surface = SKSurface.Create(rowsInfo, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes);
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.DrawPicture(recording);
+        });
+        return SKImage.FromPixelCopy(info, pixels.GetPixels(), pixels.RowBytes);
     }
 
     private static SKSurface Blank(int width, int height) =>
