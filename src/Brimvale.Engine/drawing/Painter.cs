@@ -20,7 +20,7 @@ public struct PaintState
 public sealed class Painter : IDisposable
 {
     private const float MostEnlargement = 1.3f;
-    private const int MostKeptPixels = 1 << 22, NewKeptPixelsPerFrame = 1 << 21;
+    private const int MostKeptPixels = 1 << 22;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -29,6 +29,9 @@ public sealed class Painter : IDisposable
         SKColorFilter.CreateLighting(new SKColor(200, 200, 200), SKColors.Black),
         SKColorFilter.CreateColorMatrix([0.3f, 0.38f, 0.08f, 0, 0, 0.2f, 0.5f, 0.08f, 0, 0.01f, 0.2f, 0.38f, 0.2f, 0, 0.04f, 0, 0, 0, 1, 0]),
     ];
+
+    // While frames follow one another, a frame only records the new bitmaps of labels and boxes, for the background to make.
+    private const int NewKeptPixelsPerFrame = 1 << 21;
 
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
@@ -272,6 +275,21 @@ public sealed class Painter : IDisposable
         }
     }
 
+    private static SKSurface Blank(int width, int height) =>
+        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+
+    /// <summary>The filter of a shade; none for <see cref="Shade.None"/>. Safe to share between threads.</summary>
+    internal static SKColorFilter? ShadeFilter(Shade shade) => Shades[(int)shade];
+
+    /// <summary>A copy of a bitmap with a filter drawn into it.</summary>
+    internal static SKImage Filtered(SKImage image, SKColorFilter filter)
+    {
+        using var surface = Blank(image.Width, image.Height);
+        using var filtering = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, filtering);
+        return surface.Snapshot();
+    }
+
     /// <summary>A recording played into a new bitmap of that size, a band of rows on each of several threads. Meant for the background.</summary>
     internal static SKImage Rasterise(SKPicture recording, int width, int height)
     {
@@ -290,21 +308,6 @@ public sealed class Painter : IDisposable
             surface.Canvas.DrawPicture(recording);
         });
         return SKImage.FromPixelCopy(info, pixels.GetPixels(), pixels.RowBytes);
-    }
-
-    private static SKSurface Blank(int width, int height) =>
-        SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-
-    /// <summary>The filter of a shade; none for <see cref="Shade.None"/>. Safe to share between threads.</summary>
-    internal static SKColorFilter? ShadeFilter(Shade shade) => Shades[(int)shade];
-
-    /// <summary>A copy of a bitmap with a filter drawn into it.</summary>
-    internal static SKImage Filtered(SKImage image, SKColorFilter filter)
-    {
-        using var surface = Blank(image.Width, image.Height);
-        using var filtering = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, filtering);
-        return surface.Snapshot();
     }
 
     // Without a graphics card, a picture that is turned, tinted or added costs four times as much for each pixel, clear or not.
