@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Brimvale.Engine;
 
@@ -19,9 +18,6 @@ public sealed class TemplateAttribute(string name) : Attribute
 public sealed class Templates
 {
     private static readonly ConcurrentDictionary<Assembly, (string Name, Type Kind, Func<Node> Make)[]> Scanned = new();
-
-    // The classes whose code has been compiled, which holds for the whole process.
-    private static readonly ConcurrentDictionary<Type, bool> Compiled = new();
 
     private readonly Dictionary<string, (Type Kind, Func<Node> Make)> makers = new(StringComparer.OrdinalIgnoreCase);
 
@@ -52,57 +48,6 @@ public sealed class Templates
         var node = makers.TryGetValue(name, out var maker) ? maker.Make() : throw new KeyNotFoundException($"No template is named \"{name}\".");
         node.NodeName ??= name[(name.LastIndexOf('/') + 1)..];
         return node;
-    }
-
-    /// <summary>
-    /// Compiles the code of what the name makes in the background: its class with the classes nested in it and those above it, and
-    /// the classes of the nodes that it holds, so that the frame which first makes one need not wait for the compiler. A routine
-    /// yields the work before it makes the node. Each class is compiled once in a run.
-    /// </summary>
-    public BackgroundWork<bool> Prepare(string name)
-    {
-        var kind = makers.TryGetValue(name, out var maker) ? maker.Kind : null;
-        return Stage.Current.Run(_ => Task.FromResult(kind != null && Compile(kind)));
-    }
-
-    private static bool Compile(Type kind)
-    {
-        const BindingFlags Declarations = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        var waiting = new Stack<Type>([kind]);
-        while (waiting.TryPop(out var type))
-        {
-            if (type.Assembly != kind.Assembly || !Compiled.TryAdd(type, true))
-            {
-                continue;
-            }
-
-            foreach (var code in type.GetMethods(Declarations).Concat<MethodBase>(type.GetConstructors(Declarations)))
-            {
-                try
-                {
-                    if (!code.IsAbstract && !code.ContainsGenericParameters)
-                    {
-                        RuntimeHelpers.PrepareMethod(code.MethodHandle);
-                    }
-                }
-                catch (Exception error) when (error is not OutOfMemoryException)
-                {
-                    // What cannot be compiled ahead is compiled when it is first called, as it would have been anyway.
-                }
-            }
-
-            var held = type.GetFields(Declarations).Select(field => field.FieldType).SelectMany(field => field.IsGenericType ? field.GetGenericArguments() : [field])
-                .Select(field => field.IsArray ? field.GetElementType()! : field).Where(field => field.IsAssignableTo(typeof(Node)));
-            foreach (var next in type.GetNestedTypes(Declarations).Where(nested => !nested.ContainsGenericParameters).Concat(held).Append(type.BaseType))
-            {
-                if (next != null)
-                {
-                    waiting.Push(next);
-                }
-            }
-        }
-
-        return true;
     }
 
     private static IEnumerable<(string, Type, Func<Node>)> Declared(Type type)

@@ -118,15 +118,13 @@ public abstract partial class BaseScene
 
     private Routine OpenPopupAsync<T>(string name, Action<T>? onOpened, bool waitsItsTurn = false) where T : Popup
     {
-        // The popup's code is compiled in the background while it waits its turn, not in the frame that makes it.
-        var compiling = Stage.Templates.Prepare("_Popups/" + name);
         while (!Canvas.Active || isPopupOpeningNow)
         {
             yield return Wait.Frame;
         }
 
         isPopupOpeningNow = true;
-        yield return compiling;
+        yield return Wait.Frame;
         T? popup;
         bool doubled;
         try
