@@ -34,6 +34,9 @@ public sealed partial class Sprite
             return recorder.EndRecording();
         });
 
+    /// <summary>Its shapes, if they have been parsed by now.</summary>
+    internal SKPicture? Parsed => picture.IsValueCreated ? picture.Value : null;
+
     /// <summary>Parses it now, so that no frame has to.</summary>
     public void Prepare() => _ = picture.Value;
 

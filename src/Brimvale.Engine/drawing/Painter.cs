@@ -20,7 +20,7 @@ public struct PaintState
 public sealed class Painter : IDisposable
 {
     private const float MostEnlargement = 1.3f;
-    private const int MostKeptPixels = 1 << 22, NewKeptPixelsPerFrame = 200_000;
+    private const int MostKeptPixels = 1 << 22;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -30,11 +30,16 @@ public sealed class Painter : IDisposable
         SKColorFilter.CreateColorMatrix([0.3f, 0.38f, 0.08f, 0, 0, 0.2f, 0.5f, 0.08f, 0, 0.01f, 0.2f, 0.38f, 0.2f, 0, 0.04f, 0, 0, 0, 1, 0]),
     ];
 
+    // While frames follow one another, a frame only records the new bitmaps of labels and boxes, for the background to make.
+    private const int NewKeptPixelsPerFrame = 1 << 21;
+
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
+    private bool keepsBitmaps;
+    private bool recording;
     private long lastFrame = -2;
     private long keptLeft;
 
@@ -78,6 +83,12 @@ public sealed class Painter : IDisposable
     /// <param name="steadyTint">The colour that the paint's filter stands for, when that is not changing from frame to frame.</param>
     public void Draw(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint = null)
     {
+        if (recording)
+        {
+            Record(sprite, into, with);
+            return;
+        }
+
         if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
         {
             return;
@@ -92,6 +103,64 @@ public sealed class Painter : IDisposable
         }
 
         Draw(image, into, with, snapsFrom: 20_000);
+    }
+
+    /// <summary>Whether the frame follows the one before, so that work may be left to the background and picked up later.</summary>
+    internal bool FollowsOn => Rasters.Background != null;
+
+    /// <summary>Whether a node is being recorded for the background to draw.</summary>
+    internal bool IsRecording => recording;
+
+    /// <summary>Runs a job off the frame's thread, as the stage does.</summary>
+    internal BackgroundWork<Raster> InBackground(Func<CancellationToken, Task<Raster>> job) => background(job);
+
+    /// <summary>
+    /// Records a node and all below it, as of now, onto a canvas that is played back in the background: nothing is rasterised here,
+    /// and pictures are drawn from their shapes where no bitmap of their size is kept yet, which the background then makes.
+    /// </summary>
+    internal void Record(SKCanvas canvas, Node node, SKRect box)
+    {
+        var (shown, state, memory) = (Canvas, State, inMemory);
+        (Canvas, State.Alpha, inMemory, recording) = (canvas, 1, false, true);
+        try
+        {
+            node.DrawOwn(this, box);
+        }
+        finally
+        {
+            (Canvas, State, inMemory, recording) = (shown, state, memory, false);
+        }
+    }
+
+    /// <summary>Draws a bitmap of a whole node, with the opacity it has inherited.</summary>
+    internal void DrawWhole(SKImage image, SKRect into)
+    {
+        Fill(SKColors.White).ColorFilter = null;
+        Draw(image, into, paint, snapsFrom: 0);
+    }
+
+    private void Record(Sprite sprite, SKRect into, SKPaint with)
+    {
+        if (Canvas.QuickReject(into))
+        {
+            return;
+        }
+
+        // Asking for the size has it made for the frames that draw the node as usual again; meanwhile another size of it will do,
+        // which costs the background far less than its shapes.
+        if (Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is { } image)
+        {
+            Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
+        }
+        else if (sprite.Parsed is { CullRect.IsEmpty: false } shape)
+        {
+            var saved = Canvas.Save();
+            Canvas.ClipRect(into);
+            Canvas.Translate(into.Left, into.Top);
+            Canvas.Scale(into.Width / shape.CullRect.Width, into.Height / shape.CullRect.Height);
+            Canvas.DrawPicture(shape, with);
+            Canvas.RestoreToCount(saved);
+        }
     }
 
     /// <inheritdoc/>
@@ -115,37 +184,49 @@ public sealed class Painter : IDisposable
         var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
         var size = new SKSizeI((int)(covered.Width * state.Resolution + 0.5f), (int)(covered.Height * state.Resolution + 0.5f));
         var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
-        if (!inMemory || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
+        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
             || new Vector2(matrix.ScaleY, matrix.SkewX).Length() > state.Resolution * MostEnlargement)
         {
             return false;
         }
 
-        // A frame keeps only so many new ones, and draws the rest directly until a later frame has room for them.
-        if (!Rasters.TryGet(key, out var image) && mayKeep && keptLeft > 0)
+        // A frame keeps only so many new ones, and draws the rest directly until a later frame has room for them. While frames follow
+        // one another, it only records them, and the background rasterises the recording for a later frame to pick up.
+        if (!Rasters.TryGet(key, out var image) && mayKeep && keptLeft > 0 && !Rasters.IsMaking(key))
         {
             keptLeft -= (long)size.Width * size.Height;
-            using var surface = Blank(size.Width, size.Height);
-            (Canvas, State.Alpha) = (surface.Canvas, 1);
+            using var surface = FollowsOn ? null : Blank(size.Width, size.Height);
+            using var recorder = FollowsOn ? new SKPictureRecorder() : null;
+            (Canvas, State.Alpha) = (surface?.Canvas ?? recorder!.BeginRecording(SKRect.Create(size.Width, size.Height)), 1);
             Canvas.Scale(size.Width / covered.Width, size.Height / covered.Height);
             Canvas.Translate(-covered.Left, -covered.Top);
             draw(subject, this, key.Tint);
             (Canvas, State) = (canvas, state);
-            image = Rasters.Keep(key, surface.Snapshot());
+            if (surface != null)
+            {
+                image = Rasters.Keep(key, surface.Snapshot());
+            }
+            else
+            {
+                Rasters.MakeFrom(key, recorder!.EndRecording());
+            }
         }
 
-        if (image != null)
+        // A node that is being recorded draws its subjects directly, and leaves their bitmaps to the frames after it.
+        if (image != null && !recording)
         {
             Fill(color).ColorFilter = null;
             Draw(image, covered, paint, snapsFrom: 0);
+            return true;
         }
 
-        return image != null;
+        return false;
     }
 
     internal void Begin(SKCanvas canvas, float resolution, long frame)
     {
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
+        keepsBitmaps = inMemory;
 
         // A frame that is drawn on its own has no next one to leave anything to.
         Rasters.PickUp();
@@ -207,6 +288,26 @@ public sealed class Painter : IDisposable
         using var filtering = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, filtering);
         return surface.Snapshot();
+    }
+
+    /// <summary>A recording played into a new bitmap of that size, a band of rows on each of several threads. Meant for the background.</summary>
+    internal static SKImage Rasterise(SKPicture recording, int width, int height)
+    {
+        const int LeastBand = 256;
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var bands = Math.Clamp(height / LeastBand, 1, 4);
+        var rows = (height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * rows;
+            var rowsInfo = info.WithSize(width, Math.Min(rows, height - top));
+            using var surface = SKSurface.Create(rowsInfo, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes);
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Translate(0, -top);
+            surface.Canvas.DrawPicture(recording);
+        });
+        return SKImage.FromPixelCopy(info, pixels.GetPixels(), pixels.RowBytes);
     }
 
     // Without a graphics card, a picture that is turned, tinted or added costs four times as much for each pixel, clear or not.

@@ -123,6 +123,18 @@ internal sealed class RasterCache : IDisposable
         finished.Clear();
     }
 
+    /// <summary>Has the bitmap of a key made in the background from a recording of it; a later frame picks it up.</summary>
+    public void MakeFrom(RasterKey key, SKPicture recording) => rasterising[key] = Background!(_ =>
+    {
+        using (recording)
+        {
+            return Task.FromResult(new Raster(Painter.Rasterise(recording, key.Width, key.Height), null, false));
+        }
+    });
+
+    /// <summary>Whether the bitmap of a key is being made in the background.</summary>
+    public bool IsMaking(RasterKey key) => rasterising.ContainsKey(key);
+
     // Apart from the lookups, whose every call would otherwise make the closure that captures the key.
     private BackgroundWork<Raster> Start(RasterKey key) => Background!(_ => Task.FromResult(MakeOutlined(key)));
 
@@ -151,7 +163,8 @@ internal sealed class RasterCache : IDisposable
         return known;
     }
 
-    private static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
+    /// <summary>Lets go of what the work makes, which no frame will pick up.</summary>
+    internal static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
     {
         var made = ((Task<Raster>)done).GetAwaiter().GetResult();
         made.Image?.Dispose();
@@ -218,6 +231,22 @@ internal sealed class RasterCache : IDisposable
         {
             Evict(sizes[^1]);
         }
+
+        foreach (var (key, job) in rasterising)
+        {
+            if (key.Source == subject)
+            {
+                finished.Add(key);
+                Abandon(job);
+            }
+        }
+
+        foreach (var key in finished)
+        {
+            rasterising.Remove(key);
+        }
+
+        finished.Clear();
     }
 
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>

@@ -24,6 +24,32 @@ public partial class Node
     /// <summary>An effect over this node and all below it.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>
+    /// While true, and while frames follow one another, this node and all below it are shown as one bitmap: the first frame after
+    /// the one that set it records them, the background rasterises the recording, and a later frame picks the bitmap up; until then
+    /// nothing of them is drawn. Whatever is laid out anew below it is recorded again, the bitmap before standing in meanwhile;
+    /// other changes, such as of colour or motion, show once it is false again. For a panel that grows or fades in, each of
+    /// whose parts would otherwise be rasterised and resampled on every frame of it. A frame drawn on its own draws them as usual.
+    /// </summary>
+    public bool DrawnAsOne
+    {
+        get;
+        set
+        {
+            asOneSince = value && !field ? Stage.Frame : asOneSince;
+            field = value;
+            if (!value && asOne != null)
+            {
+                Release(asOne);
+                asOne.Dispose();
+                asOne = null;
+            }
+        }
+    }
+
+    private OnePicture? asOne;
+    private long asOneSince;
+
     /// <summary>Whether this node and all above it are interactable.</summary>
     public bool AcceptsInput => IsLive && Interactable && Parent?.AcceptsInput != false;
 
@@ -79,6 +105,18 @@ public partial class Node
         canvas.Concat(LocalMatrix.ToSkia());
         painter.State.Alpha *= Math.Min(Alpha, 1);
         painter.State.Resolution *= ResolutionFactor;
+        if (!DrawnAsOne || !painter.FollowsOn || painter.IsRecording || !DrawnFromOne(painter, box))
+        {
+            DrawOwn(painter, box);
+        }
+
+        canvas.RestoreToCount(saved);
+        painter.State = state;
+    }
+
+    /// <summary>Draws this node and all below it in its own space, with the opacity and resolution already its own.</summary>
+    internal void DrawOwn(Painter painter, SKRect box)
+    {
         if (ClipRadius is { } radius)
         {
             painter.Clip(box, radius);
@@ -90,8 +128,22 @@ public partial class Node
         DrawChildren(painter);
         OnDrawOver(painter);
         material?.End(painter, box, Stage.Time);
-        canvas.RestoreToCount(saved);
-        painter.State = state;
+    }
+
+    private bool DrawnFromOne(Painter painter, SKRect box)
+    {
+        // The frame that sets it has most likely made and filled the node, which is work enough; the next one records it.
+        if (Stage.Frame <= asOneSince)
+        {
+            return true;
+        }
+
+        if (asOne == null)
+        {
+            Own(asOne = new OnePicture());
+        }
+
+        return asOne.Draw(painter, this, box, Arrangements);
     }
 
     /// <summary>

@@ -174,6 +174,9 @@ public partial class Node
         }
     }
 
+    /// <summary>Counts the times that this node, and with it something below it, has been laid out anew.</summary>
+    internal int Arrangements { get; private set; }
+
     internal void Arrange(Vector2 at, Vector2 size)
     {
         corner = at;
@@ -183,6 +186,7 @@ public partial class Node
         }
 
         (Size, needsArrange) = (size, false);
+        Arrangements++;
         ArrangeContent(Padding.TopLeft, Vector2.Max(size - Padding.Total, default));
         foreach (var child in children)
         {

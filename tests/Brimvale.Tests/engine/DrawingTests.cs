@@ -116,6 +116,59 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(seen, counted.Draws > 0);
     }
 
+    [Fact]
+    public async Task A_node_drawn_as_one_is_recorded_once_shown_from_what_the_background_made_and_recorded_again_when_laid_out_anew()
+    {
+        var counted = new CountedDraws().Size(100, 100).At(100, 100);
+        var panel = Show(new Box(new BoxStyle(new Gradient(SKColors.Red, SKColors.Red), Radius: 30), counted)
+            .Size(800, 800).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        Picture().Dispose();
+        var live = Pixels();
+
+        // The frame that sets it, which has most likely just filled the node, draws nothing of it and leaves the recording to the next.
+        panel.After(0, () => panel.DrawnAsOne = true);
+        panel.Scale = new Vector2(0.94f);
+        Assert.Equal(SKColors.Black, Pixels().Panel);
+        Assert.Equal(2, counted.Draws);
+        Assert.Empty(Stage.PendingWork);
+        Assert.Equal(SKColors.Black, Pixels().Panel);
+        Assert.Equal(3, counted.Draws);
+        var making = Assert.Single(Stage.PendingWork);
+        await making.Task;
+
+        // Then the bitmap stands in for the panel and all in it, which are not drawn again.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal(SKColors.Red, Pixels().Panel);
+        }
+
+        Assert.Equal(3, counted.Draws);
+
+        // What is laid out anew is recorded again; the bitmap before shows until the new one comes.
+        panel.Add(new Box(new BoxStyle(SKColors.Lime)).Size(100, 100).Pin(Anchor.TopLeft, 500, 500));
+        Assert.Equal((SKColors.Red, SKColors.Red), Pixels());
+        Assert.Equal(4, counted.Draws);
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Assert.Equal(SKColors.Lime, Pixels().Added);
+        Assert.Equal(4, counted.Draws);
+
+        // A frame drawn on its own, and every frame once the node is itself again, draw it as usual.
+        Picture().Dispose();
+        Assert.Equal(5, counted.Draws);
+        panel.DrawnAsOne = false;
+        panel.Scale = Vector2.One;
+        Assert.Equal((live.Panel, SKColors.Lime), Pixels());
+        Assert.Equal(6, counted.Draws);
+
+        (SKColor Panel, SKColor Added) Pixels()
+        {
+            Frames();
+            using var drawn = Picture();
+            return (drawn.GetPixel(100, 100), drawn.GetPixel(137, 137));
+        }
+    }
+
     private sealed class CountedDraws : Node
     {
         public int Draws { get; private set; }

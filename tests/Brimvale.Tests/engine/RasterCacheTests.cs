@@ -49,7 +49,7 @@ public sealed class RasterCacheTests : IDisposable
 public sealed class KeptTextTests : EngineTest
 {
     [Fact]
-    public void A_text_that_turns_lets_its_bitmaps_go_when_it_changes_or_goes()
+    public async Task A_text_that_turns_lets_its_bitmaps_go_when_it_changes_or_goes()
     {
         var rasters = Stage.Painter.Rasters;
         var label = Show(new Label("Ravens over the fjord") { FontSize = 40 }.Size(600, 80).At(400, 400));
@@ -61,6 +61,7 @@ public sealed class KeptTextTests : EngineTest
             label.Rotation = turn;
             Frames();
             Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
         }
 
         Assert.True(rasters.Count > before, "a turning text is drawn from a bitmap");
@@ -69,12 +70,39 @@ public sealed class KeptTextTests : EngineTest
         Picture().Dispose();
         Assert.Equal(before, rasters.Count);
 
+        // Also what the background has made for it, though no frame has picked that up yet.
         label.Rotation = 9;
         Frames();
         Picture().Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
         label.Destroy();
         Frames();
         Picture().Dispose();
         Assert.Equal(before, rasters.Count);
+    }
+
+    [Fact]
+    public async Task While_frames_follow_one_another_a_box_is_drawn_directly_until_the_background_has_made_its_bitmap()
+    {
+        var rasters = Stage.Painter.Rasters;
+        var style = new BoxStyle(new Gradient(SKColors.Red, SKColors.Blue), Radius: 40, Border: SKColors.White, BorderWidth: 6);
+        Show(new Box(style).Size(600, 400).At(400, 400));
+        Frames();
+        Picture().Dispose();
+        var before = rasters.Count;
+
+        // A box of another look appears; the frame records it for the background and draws it as it will look from its bitmap.
+        Show(new Box(style with { Radius = 80 }).Size(600, 400).At(1000, 1600));
+        Frames();
+        using var direct = Picture();
+        Assert.Equal(before, rasters.Count);
+        Assert.Single(Stage.PendingWork);
+        await Stage.PendingWork[0].Task;
+
+        Frames();
+        using var kept = Picture();
+        Assert.Equal(before + 1, rasters.Count);
+        Assert.InRange(direct.Bytes.Zip(kept.Bytes, (one, other) => Math.Abs(one - other)).Max(), 0, 16);
+        Assert.Empty(Stage.PendingWork);
     }
 }

@@ -58,6 +58,22 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_grows_in_as_one_picture_and_is_itself_again_once_it_has_grown_or_its_growing_is_ended()
+    {
+        Controller.ShowAlert("Hail");
+        var sheet = game.Frames(2).All<Window>().Single().Sheet;
+        Assert.True(sheet.DrawnAsOne);
+        game.Wait(0.3);
+        Assert.False(sheet.DrawnAsOne);
+        game.Tap("OK").Settle();
+
+        Controller.ShowAlert("Again");
+        sheet = game.Frames(2).All<Window>().Single().Sheet;
+        sheet.KillTweens();
+        Assert.False(game.Frames().All<Window>().Single().Sheet.DrawnAsOne);
+    }
+
+    [Fact]
     public void Queued_popups_of_one_class_show_in_turn_but_a_second_at_once_is_dropped()
     {
         foreach (var text in new[] { "One", "Two", "Three" })

@@ -36,8 +36,18 @@ public sealed class Window : Node
     {
         OnUpdate();
         Sheet.Scale = new Vector2(0.94f);
-        Sheet.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+
+        // While it grows in, the panel is one bitmap made in the background, instead of each of its parts rasterised and scaled
+        // on every frame; it is itself again once it has grown, or once anything ends its growing.
+        Sheet.DrawnAsOne = true;
+        growing = Sheet.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
     }
 
-    protected override void OnUpdate() => ribbon.Active = Title.Text.Length > 0;
+    protected override void OnUpdate()
+    {
+        ribbon.Active = Title.Text.Length > 0;
+        Sheet.DrawnAsOne &= growing?.IsDone == false;
+    }
+
+    private Tween? growing;
 }
