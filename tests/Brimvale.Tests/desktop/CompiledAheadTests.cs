@@ -1,26 +1,39 @@
 using System.Diagnostics;
 using System.Reflection.PortableExecutable;
+using System.Text.Json.Nodes;
 
 namespace Brimvale.Tests.Desktop;
 
+// A start spent most of its time compiling code: the game's, its libraries', and the accessors that reading JSON emitted.
 public sealed class CompiledAheadTests
 {
-    // A start spent most of its time compiling the game's code and that of its libraries, so a Release build brings them precompiled.
+    private static readonly bool IsRelease =
+        Attribute.GetCustomAttribute(typeof(CompiledAheadTests).Assembly, typeof(DebuggableAttribute)) is not DebuggableAttribute { IsJITOptimizerDisabled: true };
+
     [Fact]
     public void A_release_build_of_the_window_brings_its_code_and_that_of_its_libraries_compiled_ahead()
     {
-        Assert.SkipWhen(
-            Attribute.GetCustomAttribute(typeof(CompiledAheadTests).Assembly, typeof(DebuggableAttribute)) is DebuggableAttribute { IsJITOptimizerDisabled: true },
-            "Only a Release build is compiled ahead.");
+        Assert.SkipUnless(IsRelease, "Only a Release build is compiled ahead.");
+        Assert.All(["Brimvale.Desktop.dll", "Brimvale.Game.dll", "Brimvale.Engine.dll", "Brimvale.PracticeServer.dll", "SkiaSharp.dll", "Svg.Custom.dll"],
+            name => Assert.True(IsCompiledAhead(Path.Combine(WindowOutput(), name)), $"{name} holds only code for the JIT"));
+    }
+
+    [Fact]
+    public void The_window_makes_no_code_while_it_runs()
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(WindowOutput(), "Brimvale.Desktop.runtimeconfig.json")))!;
+        Assert.False((bool?)settings["runtimeOptions"]?["configProperties"]?["System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported"] ?? true);
+    }
+
+    private static string WindowOutput()
+    {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Brimvale.slnx")))
         {
             root = root.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
         }
 
-        var output = Path.Combine(root.FullName, "src", "Brimvale.Desktop", "bin", "Release", "net10.0");
-        Assert.All(["Brimvale.Desktop.dll", "Brimvale.Game.dll", "Brimvale.Engine.dll", "Brimvale.PracticeServer.dll", "SkiaSharp.dll", "Svg.Custom.dll"],
-            name => Assert.True(IsCompiledAhead(Path.Combine(output, name)), $"{name} holds only code for the JIT"));
+        return Path.Combine(root.FullName, "src", "Brimvale.Desktop", "bin", IsRelease ? "Release" : "Debug", "net10.0");
     }
 
     private static bool IsCompiledAhead(string assembly)
