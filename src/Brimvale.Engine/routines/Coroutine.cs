@@ -28,6 +28,9 @@ public sealed class Coroutine : Operation, IDisposable
 
     void IDisposable.Dispose() => Stop();
 
+    /// <summary>Moves a wait that is under way later by so many seconds, for a routine that was held back that long.</summary>
+    internal void Postpone(double seconds) => wakeTime += seconds;
+
     internal static Coroutine Start(Behaviour owner, Routine routine)
     {
         var started = new Coroutine(owner);

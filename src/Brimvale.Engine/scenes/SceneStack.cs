@@ -16,10 +16,23 @@ public sealed class SceneLoad(string name, LoadMode mode) : Operation
 
     internal LoadMode Mode => mode;
 
+    /// <summary>The scene, made while its activation is held but not yet on the stage; null until then, or when making it failed.</summary>
+    internal Scene? Made { get; set; }
+
+    internal bool IsMade { get; set; }
+
+    /// <summary>What making the scene started, held still until it is let in, and when it was made.</summary>
+    internal (List<Tween> Tweens, List<Coroutine> Routines, double Since) Held { get; set; }
+
     internal void Finish() => (Progress, IsDone) = (1, true);
 }
 
-/// <summary>The loaded scenes, bottom first. Loads take effect between a frame's updates and its routines, in the order asked.</summary>
+/// <summary>
+/// The loaded scenes, bottom first. Loads take effect between a frame's updates and its routines, in the order asked. A scene whose
+/// activation is held is made in the first frame of the hold, so that the wait covers the work of building it; it wakes, and the
+/// scenes that it replaces go, only when it is let in. The tweens and routines that its making started stand still until then, so
+/// that it shows them from their beginning, as if it had been made at once.
+/// </summary>
 public sealed class SceneStack
 {
     private readonly Stage stage;
@@ -73,6 +86,35 @@ public sealed class SceneStack
             Log.Guard((Stack: this, Load: load), static it => it.Stack.Activate(it.Load));
             load.Finish();
         }
+        else if (!load.IsMade)
+        {
+            load.IsMade = true;
+            var (tweens, routines) = (stage.Tweens.Count, stage.Routines.Count);
+            Log.Guard((Stack: this, Load: load), static it => it.Load.Made = it.Stack.Make(it.Load.Name));
+            load.Held = (Take(stage.Tweens, tweens), Take(stage.Routines, routines), stage.Time);
+        }
+    }
+
+    private static List<T> Take<T>(List<T> items, int from)
+    {
+        var taken = items.GetRange(from, items.Count - from);
+        items.RemoveRange(from, taken.Count);
+        return taken;
+    }
+
+    private void Release(SceneLoad load)
+    {
+        var (tweens, routines, since) = load.Held;
+        stage.Tweens.AddRange(tweens);
+        routines.ForEach(routine => routine.Postpone(stage.Time - since));
+        stage.Routines.AddRange(routines);
+    }
+
+    private Scene Make(string name)
+    {
+        var scene = (Scene)stage.Templates.Make(name);
+        scene.SceneName = name;
+        return scene;
     }
 
     private void Activate(SceneLoad load)
@@ -82,9 +124,17 @@ public sealed class SceneStack
             holder.DestroyChildren();
         }
 
-        var scene = (Scene)stage.Templates.Make(load.Name);
-        scene.SceneName = load.Name;
-        Log.Info($"Showing the scene \"{load.Name}\".");
-        holder.Add(scene);
+        // A scene whose making failed during the hold is not made again: its fault has been logged once.
+        if ((load.IsMade ? load.Made : Make(load.Name)) is { } scene)
+        {
+            if (load.IsMade)
+            {
+                Release(load);
+            }
+
+            Log.Info($"Showing the scene \"{load.Name}\".");
+            load.Made = null;
+            holder.Add(scene);
+        }
     }
 }

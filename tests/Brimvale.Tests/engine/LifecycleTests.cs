@@ -106,7 +106,77 @@ public sealed class LifecycleTests : EngineTest
         Assert.True(held.IsDone && kept.IsLive);
     }
 
+    [Fact]
+    public void A_held_scene_is_made_while_it_waits_and_wakes_replaces_the_others_and_starts_its_motions_only_when_let_in()
+    {
+        NotedRoom? attic = null;
+        Stage.Templates.Register("Hall", () => new Room());
+        Stage.Templates.Register("Attic", () => attic = new NotedRoom("attic", Note));
+        Stage.Scenes.Load("Hall");
+        Frames();
+        var held = Stage.Scenes.Load("Attic", holdActivation: true);
+
+        Frames();
+        Expect("attic.made");
+        Seconds(1);
+        Expect("");
+        Assert.Equal("Hall", Assert.Single(Stage.Scenes.Loaded).SceneName);
+        Assert.Equal(0, attic!.Alpha);
+
+        held.AllowActivation = true;
+        Frames();
+        Expect("attic.wake");
+        Assert.Equal("Attic", Assert.Single(Stage.Scenes.Loaded).SceneName);
+        Assert.InRange(attic.Alpha, 0.01f, 0.05f);
+        Seconds(0.4);
+        Expect("");
+        Seconds(0.2);
+        Expect("attic.waited");
+    }
+
+    [Fact]
+    public void A_held_scene_that_fails_to_be_made_is_logged_once_and_leaves_no_scene()
+    {
+        Stage.Templates.Register("Hall", () => new Room());
+        Stage.Templates.Register("Cellar", Scene () => throw new InvalidOperationException("no stairs"));
+        Stage.Scenes.Load("Hall");
+        Frames();
+        var held = Stage.Scenes.Load("Cellar", holdActivation: true);
+        Seconds(1);
+        held.AllowActivation = true;
+        Frames();
+
+        Assert.True(held.IsDone);
+        Assert.Empty(Stage.Scenes.Loaded);
+        Assert.Equal("no stairs", Assert.Single(Faults).Message);
+        Faults.Clear();
+    }
+
     private sealed class Room : Scene;
+
+    private sealed class NotedRoom : Scene
+    {
+        private readonly string name;
+        private readonly Action<string> note;
+
+        // It fades in, and notes when half a second has gone by.
+        public NotedRoom(string name, Action<string> note)
+        {
+            (this.name, this.note) = (name, note);
+            note($"{name}.made");
+            Alpha = 0;
+            this.FadeTo(1, 1);
+            StartRoutine(Waiting());
+        }
+
+        protected override void OnWake() => note($"{name}.wake");
+
+        private IEnumerator<Wait> Waiting()
+        {
+            yield return Wait.Seconds(0.5);
+            note($"{name}.waited");
+        }
+    }
 
     private sealed class Probe(string name, Action<string> note) : Node
     {
