@@ -3,8 +3,8 @@ namespace Brimvale.Engine;
 /// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
 internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
 
-/// <summary>A bitmap made in the background, with its silhouette where costly ways of drawing it may want one.</summary>
-internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined);
+/// <summary>A bitmap made in the background, with its silhouette and its clear tiles where costly ways of drawing it may want them.</summary>
+internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined, ClearTiles? Tiles = null);
 
 /// <summary>
 /// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent. A subject keeps only a few
@@ -23,6 +23,7 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
+    private readonly Dictionary<SKImage, ClearTiles?> clearTiles = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
     private readonly Dictionary<object, List<RasterKey>> bySubject = [];
@@ -134,6 +135,7 @@ internal sealed class RasterCache : IDisposable
         if (made is { Image: { } done, Outlined: true })
         {
             silhouettes[done] = made.Outline;
+            clearTiles[done] = made.Tiles;
         }
 
         return image;
@@ -162,7 +164,7 @@ internal sealed class RasterCache : IDisposable
     {
         var image = Make(key);
         var outlined = image != null && image.Width * image.Height > OutlinedFrom;
-        return new Raster(image, outlined ? Silhouette.Of(image!) : null, outlined);
+        return outlined ? new Raster(image, Silhouette.Of(image!), true, ClearTiles.Of(image!)) : new Raster(image, null, false);
     }
 
     private static SKImage? Make(RasterKey key)
@@ -223,6 +225,9 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
     public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
 
+    /// <summary>The <see cref="ClearTiles"/> of one of its images.</summary>
+    public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known : clearTiles[image] = ClearTiles.Of(image);
+
     public void Dispose()
     {
         foreach (var entry in entries.Values)
@@ -247,6 +252,11 @@ internal sealed class RasterCache : IDisposable
         if (image != null && silhouettes.Remove(image, out var silhouette))
         {
             silhouette?.Dispose();
+        }
+
+        if (image != null)
+        {
+            clearTiles.Remove(image);
         }
 
         image?.Dispose();

@@ -36,7 +36,7 @@ internal static class Silhouette
         return covered < 0.85 * image.Width * image.Height ? region.GetBoundaryPath() : null;
     }
 
-    private static bool Shows(ReadOnlySpan<uint> pixels, int stride, SKRectI tile)
+    internal static bool Shows(ReadOnlySpan<uint> pixels, int stride, SKRectI tile)
     {
         for (var y = tile.Top; y < tile.Bottom; y++)
         {
@@ -47,5 +47,61 @@ internal static class Silhouette
         }
 
         return false;
+    }
+}
+
+/// <summary>Which tiles of eight by eight pixels of a bitmap show anything, so that a resampler can pass over the clear ones.</summary>
+internal sealed class ClearTiles
+{
+    /// <summary>The tiles are this many pixels square, as a shift.</summary>
+    public const int Shift = 3;
+
+    private readonly bool[] shows;
+
+    private ClearTiles(int columns, bool[] shows) => (Columns, this.shows) = (columns, shows);
+
+    public int Columns { get; }
+
+    /// <summary>Whether anything shows in the tiles from one to another, both included.</summary>
+    public bool Show(int left, int top, int right, int bottom)
+    {
+        for (var row = top; row <= bottom; row++)
+        {
+            for (var column = left; column <= right; column++)
+            {
+                if (shows[row * Columns + column])
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The tiles of a bitmap; nothing when no tile of it is clear, or its pixels cannot be read.</summary>
+    public static ClearTiles? Of(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is not { BytesPerPixel: 4 })
+        {
+            return null;
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (stride, size) = (pixmap.RowBytes / 4, 1 << Shift);
+        var (columns, rows) = ((image.Width + size - 1) >> Shift, (image.Height + size - 1) >> Shift);
+        var shows = new bool[columns * rows];
+        var clear = 0;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var tile = new SKRectI(column << Shift, row << Shift, Math.Min((column + 1) << Shift, image.Width), Math.Min((row + 1) << Shift, image.Height));
+                clear += (shows[row * columns + column] = Silhouette.Shows(pixels, stride, tile)) ? 0 : 1;
+            }
+        }
+
+        return clear == 0 ? null : new ClearTiles(columns, shows);
     }
 }

@@ -135,4 +135,67 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(SKColors.Black, column[97]);
         Assert.Contains(column, pixel => pixel.Red > 200 && pixel.Green is > 40 and < 200 && pixel.Blue < 60);
     }
+
+    [Fact]
+    public void A_turned_picture_works_out_only_the_tiles_of_it_where_anything_shows()
+    {
+        const string Speck = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800"><rect x="20" y="20" width="60" height="60" fill="#FF8000"/></svg>""";
+        Show(new Image(Sprite.FromSvg("speck", Speck)!) { Rotation = 20 }.Size(1200, 1200).At(700, 1000));
+        Frames();
+        var resampler = Stage.Painter.Resampler;
+        var before = resampler.Filtered;
+        using var drawn = Picture();
+
+        // The picture spans some 400 by 400 pixels once turned; the speck is a tenth of its side.
+        Assert.InRange(resampler.Filtered - before, 1, 40 * 40 * 4);
+        Assert.Contains(Enumerable.Range(0, 360 * 640).Select(at => drawn.GetPixel(at % 360, at / 360)), pixel => pixel.Red > 200 && pixel.Blue < 40);
+    }
+
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "an opaque box drawn after it", true },
+        { "an opaque box inside a group drawn after it", true },
+        { "a box that lets a little through", false },
+        { "a box in a group that is a little faded", false },
+        { "a box that is turned a little", false },
+        { "a box that wears a material", false },
+        { "a box drawn before it", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void What_an_opaque_box_drawn_later_covers_of_a_turned_picture_is_left_out(string box, bool covers)
+    {
+        var fill = new SKColor(20, 40, 60);
+        var cover = new Box(new BoxStyle(fill, Radius: 30, Border: SKColors.Gold, BorderWidth: 8))
+        {
+            Color = box == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
+            Rotation = box == "a box that is turned a little" ? 1 : 0,
+            Material = box == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
+        }.Size(900, 900).At(700, 1000);
+        var group = new Node(cover) { Alpha = box == "a box in a group that is a little faded" ? 0.99f : 1 }.Fill();
+        var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
+        var shown = box.Contains("group") ? group : cover;
+        Show(new Node(box == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
+        var resampler = Stage.Painter.Resampler;
+        long Filtered()
+        {
+            Frames();
+            var before = resampler.Filtered;
+            Picture().Dispose();
+            return resampler.Filtered - before;
+        }
+
+        shown.Active = false;
+        var alone = Filtered();
+        shown.Active = true;
+        var under = Filtered();
+        using var drawn = Picture();
+
+        Assert.True(covers ? under < alone * 0.6 : under >= alone, $"{under} of {alone} pixels worked out");
+
+        // The box shows where it covers, and the picture's light disc beside it.
+        Assert.Equal(covers ? fill : drawn.GetPixel(175, 250), drawn.GetPixel(175, 250));
+        Assert.InRange(drawn.GetPixel(55, 190).Red, 150, 156);
+    }
 }
