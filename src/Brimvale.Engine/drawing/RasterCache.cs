@@ -172,13 +172,13 @@ internal sealed class RasterCache : IDisposable
         var plain = ((Sprite)key.Source).Rasterise(key.Width, key.Height);
         if (plain == null || key is { Tint.Alpha: 0, Shade: Shade.None })
         {
-            return plain;
+            return Silhouette.MarkOpaque(plain);
         }
 
         using (plain)
         {
             using var tint = key.Shade == Shade.None ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate) : null;
-            return Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!);
+            return Silhouette.MarkOpaque(Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!));
         }
     }
 

@@ -36,6 +36,54 @@ internal static class Silhouette
         return covered < 0.85 * image.Width * image.Height ? region.GetBoundaryPath() : null;
     }
 
+    /// <summary>
+    /// The bitmap, marked as opaque when not one of its pixels lets anything through, so that it is copied over what lies behind
+    /// instead of being blended with it. An image that it replaces is let go.
+    /// </summary>
+    public static SKImage? MarkOpaque(SKImage? image)
+    {
+        using var pixmap = image?.PeekPixels();
+        if (pixmap is not { BytesPerPixel: 4, AlphaType: SKAlphaType.Premul })
+        {
+            return image;
+        }
+
+        // The alpha is the top byte of each pixel in either order of the colours.
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var stride = pixmap.RowBytes / 4;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * stride, pixmap.Width);
+            var all = uint.MaxValue;
+            var wide = MemoryMarshal.Cast<uint, Vector<uint>>(row);
+            var lanes = Vector<uint>.AllBitsSet;
+            foreach (var pixel in wide)
+            {
+                lanes &= pixel;
+            }
+
+            foreach (var pixel in row[(wide.Length * Vector<uint>.Count)..])
+            {
+                all &= pixel;
+            }
+
+            for (var lane = 0; lane < Vector<uint>.Count; lane++)
+            {
+                all &= lanes[lane];
+            }
+
+            if (all >> 24 != 0xFF)
+            {
+                return image;
+            }
+        }
+
+        using (image)
+        {
+            return SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
+        }
+    }
+
     internal static bool Shows(ReadOnlySpan<uint> pixels, int stride, SKRectI tile)
     {
         for (var y = tile.Top; y < tile.Bottom; y++)
