@@ -221,7 +221,7 @@ public sealed class Painter : IDisposable
         if (coversFound != (drawing[^1], lastFrame, drawing.Count))
         {
             covers.Clear();
-            Node.FindCovers(drawing, canvasMatrix, spaces, covers);
+            Node.FindCovers(drawing, canvasMatrix, Rasters, spaces, covers);
             coversFound = (drawing[^1], lastFrame, drawing.Count);
         }
 

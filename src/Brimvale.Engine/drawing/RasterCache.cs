@@ -225,6 +225,10 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
     public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
 
+    /// <summary>Whether the bitmap of a picture that was kept last lets nothing through, as will then any size of it but at its edges.</summary>
+    public bool IsOpaque(Sprite sprite) =>
+        latest.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
+
     /// <summary>The <see cref="ClearTiles"/> of one of its images.</summary>
     public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known : clearTiles[image] = ClearTiles.Of(image);
 

@@ -9,8 +9,9 @@ public partial class Node
     // How far a child may draw outside its rectangle and still be seen when the rectangle is scrolled away.
     private const float Overhang = 120;
 
-    // Whether a kind of node draws as a plain node or a box does, leaving the canvas to its children as it was given.
-    private static readonly ConcurrentDictionary<Type, bool> PlainKinds = new();
+    // The class whose drawing each kind of node has, which tells whether it covers what it seems to and leaves the canvas to its
+    // children as it was given.
+    private static readonly ConcurrentDictionary<Type, Type> Drawers = new();
 
     /// <summary>The opacity of this node and all below it.</summary>
     public float Alpha { get; set; } = 1;
@@ -109,17 +110,19 @@ public partial class Node
     protected virtual float ResolutionFactor => Math.Max(Math.Abs(Scale.X), Math.Abs(Scale.Y)) > 1.4f ? 2 : 1;
 
     /// <summary>The part of its own rectangle that it certainly covers, with nothing of what lies behind showing through.</summary>
-    private protected virtual SKRect Opaque => SKRect.Empty;
+    /// <param name="rasters">The bitmaps that its pictures are drawn from.</param>
+    private protected virtual SKRect OpaqueIn(RasterCache rasters) => SKRect.Empty;
 
     /// <summary>
     /// Adds the rectangles of the canvas's pixels that the nodes drawn after the innermost of those being drawn cover in full.
-    /// It keeps to what is sure: an opaque box in a group of full opacity that has no material, and is not turned.
+    /// It keeps to what is sure: an opaque box or picture in a group of full opacity that has no material, and is not turned.
     /// </summary>
     /// <param name="drawing">The nodes being drawn, outermost first.</param>
     /// <param name="canvas">The transform of the canvas that the outermost is drawn on.</param>
+    /// <param name="rasters">The bitmaps that pictures are drawn from.</param>
     /// <param name="spaces">Room for the transform of each one's space.</param>
     /// <param name="into">Where the rectangles go.</param>
-    internal static void FindCovers(IReadOnlyList<Node> drawing, SKMatrix canvas, List<SKMatrix> spaces, List<SKRectI> into)
+    internal static void FindCovers(IReadOnlyList<Node> drawing, SKMatrix canvas, RasterCache rasters, List<SKMatrix> spaces, List<SKRectI> into)
     {
         // The nodes' spaces follow from their transforms as far as each draws as a plain node does, leaving the canvas as it was.
         spaces.Clear();
@@ -134,12 +137,12 @@ public partial class Node
             var (children, after) = (drawing[level].children, drawing[level + 1]);
             for (var i = children.Count - 1; i >= 0 && children[i] != after; i--)
             {
-                children[i].FindCovers(spaces[level], null, into);
+                children[i].FindCovers(spaces[level], null, rasters, into);
             }
         }
     }
 
-    private void FindCovers(SKMatrix around, SKRectI? clip, List<SKRectI> into)
+    private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, List<SKRectI> into)
     {
         if (!Active || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
         {
@@ -159,7 +162,7 @@ public partial class Node
             clip = clip is { } outer ? SKRectI.Intersect(outer, inner) : inner;
         }
 
-        if (upright && Opaque is { IsEmpty: false } opaque)
+        if (upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
         {
             var covered = Inner(matrix.MapRect(opaque));
             covered = clip is { } within ? SKRectI.Intersect(covered, within) : covered;
@@ -173,7 +176,7 @@ public partial class Node
         {
             foreach (var child in children)
             {
-                child.FindCovers(matrix, clip, into);
+                child.FindCovers(matrix, clip, rasters, into);
             }
         }
     }
@@ -185,10 +188,11 @@ public partial class Node
         return SKRect.Inflate(box, -corner, -corner);
     }
 
-    /// <summary>Whether a kind of node draws as a plain node or a box does: a box that draws otherwise may not cover what it seems to.</summary>
-    private protected static bool DrawsPlainly(Node node) => PlainKinds.GetOrAdd(node.GetType(), static type =>
-        type.GetMethod(nameof(OnDraw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType is { } drawer
-        && (drawer == typeof(Node) || drawer == typeof(Box)));
+    /// <summary>The class whose drawing a node has: a box or picture that draws otherwise may not cover what it seems to.</summary>
+    private protected static Type DrawerOf(Node node) => Drawers.GetOrAdd(node.GetType(), static type =>
+        type.GetMethod(nameof(OnDraw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType!);
+
+    private static bool DrawsPlainly(Node node) => DrawerOf(node) is var drawer && (drawer == typeof(Node) || drawer == typeof(Box));
 
     // The whole pixels inside, less one on each side, as a bitmap copied to the nearest pixel may be half a pixel off.
     private static SKRectI Inner(SKRect area) =>

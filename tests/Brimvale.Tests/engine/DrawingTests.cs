@@ -155,6 +155,8 @@ public sealed class DrawingTests : EngineTest
     {
         { "an opaque box drawn after it", true },
         { "an opaque box inside a group drawn after it", true },
+        { "an opaque picture drawn after it", true },
+        { "a picture with a clear corner drawn after it", false },
         { "a box that lets a little through", false },
         { "a box in a group that is a little faded", false },
         { "a box that is turned a little", false },
@@ -164,19 +166,26 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Covers))]
-    public void What_an_opaque_box_drawn_later_covers_of_a_turned_picture_is_left_out(string box, bool covers)
+    public async Task What_an_opaque_box_or_picture_drawn_later_covers_of_a_turned_picture_is_left_out(string cover, bool covers)
     {
         var fill = new SKColor(20, 40, 60);
-        var cover = new Box(new BoxStyle(fill, Radius: 30, Border: SKColors.Gold, BorderWidth: 8))
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        Node over = cover switch
         {
-            Color = box == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
-            Rotation = box == "a box that is turned a little" ? 1 : 0,
-            Material = box == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
-        }.Size(900, 900).At(700, 1000);
-        var group = new Node(cover) { Alpha = box == "a box in a group that is a little faded" ? 0.99f : 1 }.Fill();
+            "an opaque picture drawn after it" => new Image(Sprite.FromSvg("slab", Slab)!),
+            "a picture with a clear corner drawn after it" => new Image(Sprite.FromSvg("notched slab", Slab.Replace("H100V100", "H100V90L90 100"))!),
+            _ => new Box(new BoxStyle(fill, Radius: 30, Border: SKColors.Gold, BorderWidth: 8))
+            {
+                Color = cover == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
+                Rotation = cover == "a box that is turned a little" ? 1 : 0,
+                Material = cover == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
+            },
+        };
+        over.Size(900, 900).At(700, 1000);
+        var group = new Node(over) { Alpha = cover == "a box in a group that is a little faded" ? 0.99f : 1 }.Fill();
         var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
-        var shown = box.Contains("group") ? group : cover;
-        Show(new Node(box == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
+        var shown = cover.Contains("group") ? group : over;
+        Show(new Node(cover == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
         var resampler = Stage.Painter.Resampler;
         long Filtered()
         {
@@ -189,6 +198,9 @@ public sealed class DrawingTests : EngineTest
         shown.Active = false;
         var alone = Filtered();
         shown.Active = true;
+        Filtered();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Filtered();
         var under = Filtered();
         using var drawn = Picture();
 
