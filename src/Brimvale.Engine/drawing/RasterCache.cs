@@ -229,8 +229,9 @@ internal sealed class RasterCache : IDisposable
     public bool IsOpaque(Sprite sprite) =>
         latest.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
 
-    /// <summary>The <see cref="ClearTiles"/> of one of its images.</summary>
-    public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known : clearTiles[image] = ClearTiles.Of(image);
+    /// <summary>The <see cref="ClearTiles"/> of one of its images; nothing for a small one, which costs little to draw whole.</summary>
+    public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known
+        : image.Width * image.Height > OutlinedFrom ? clearTiles[image] = ClearTiles.Of(image) : null;
 
     public void Dispose()
     {

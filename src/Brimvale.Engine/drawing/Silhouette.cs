@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Brimvale.Engine;
 
@@ -140,16 +141,25 @@ internal sealed class ClearTiles
         var (stride, size) = (pixmap.RowBytes / 4, 1 << Shift);
         var (columns, rows) = ((image.Width + size - 1) >> Shift, (image.Height + size - 1) >> Shift);
         var shows = new bool[columns * rows];
-        var clear = 0;
-        for (var row = 0; row < rows; row++)
+
+        // A tile is as wide as a vector of pixels, so each row is read a tile at a time.
+        for (var y = 0; y < image.Height; y++)
         {
-            for (var column = 0; column < columns; column++)
+            var row = pixels.Slice(y * stride, image.Width);
+            var tiles = shows.AsSpan((y >> Shift) * columns, columns);
+            var column = 0;
+            for (; (column + 1) << Shift <= image.Width; column++)
             {
-                var tile = new SKRectI(column << Shift, row << Shift, Math.Min((column + 1) << Shift, image.Width), Math.Min((row + 1) << Shift, image.Height));
-                clear += (shows[row * columns + column] = Silhouette.Shows(pixels, stride, tile)) ? 0 : 1;
+                tiles[column] |= Vector256.Create<uint>(row.Slice(column << Shift, size)) != Vector256<uint>.Zero;
+            }
+
+            if (column < columns)
+            {
+                tiles[column] |= row[(column << Shift)..].ContainsAnyExcept(0u);
             }
         }
 
+        var clear = shows.Count(tile => !tile);
         return clear == 0 ? null : new ClearTiles(columns, shows);
     }
 }
