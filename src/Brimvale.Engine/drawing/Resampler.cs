@@ -113,7 +113,7 @@ internal sealed unsafe class Resampler : IDisposable
         return (pixels, SKImage.FromPixels(pixels.Info, pixels.GetPixels()));
     }
 
-    /// <summary>Fills the band with the pixels of an area of the canvas, and tells the part of it where anything shows.</summary>
+    /// <summary>Fills the band with the pixels of an area of the canvas, and tells the columns of it where anything shows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SKRectI Filter(SKPixmap source, ClearTiles? tiles, SKMatrix toSource, SKRectI area, int* into, out long worked)
     {
@@ -124,7 +124,7 @@ internal sealed unsafe class Resampler : IDisposable
         var (lastX, lastY) = (width - half - half - Vector256<int>.One, height - half - half - Vector256<int>.One);
         var (stepX, stepY) = (Vector256.Create((int)(toSource.ScaleX * One)), Vector256.Create((int)(toSource.SkewY * One)));
         var (downX, downY) = (Vector256.Create((int)(toSource.SkewX * One)), Vector256.Create((int)(toSource.ScaleY * One)));
-        var (firstColumn, lastColumn, firstRow, lastRow) = (area.Width, -1, area.Height, -1);
+        var (firstColumn, lastColumn) = (area.Width, -1);
         var at = stackalloc int[Lanes];
 
         // Going down narrow columns keeps to a small patch of the bitmap; a whole row would cross it and miss the cache at every step.
@@ -134,7 +134,7 @@ internal sealed unsafe class Resampler : IDisposable
             var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX) * One));
             var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY) * One));
             (x, y) = (x + stepX * Vector256<int>.Indices, y + stepY * Vector256<int>.Indices);
-            var shows = true;
+            var (shows, any) = (true, Vector256<int>.Zero);
             for (int row = 0, rows = area.Height; row < rows; row++, x += downX, y += downY)
             {
                 // Eight rows at a time, the places and their neighbours lie in a parallelogram that its corners bound.
@@ -157,15 +157,16 @@ internal sealed unsafe class Resampler : IDisposable
                 }
 
                 colours.Store(into + row * BandWidth + column);
-                if (colours != Vector256<int>.Zero)
-                {
-                    (firstColumn, lastColumn) = (Math.Min(firstColumn, column), column);
-                    (firstRow, lastRow) = (Math.Min(firstRow, row), Math.Max(lastRow, row));
-                }
+                any |= colours;
+            }
+
+            if (any != Vector256<int>.Zero)
+            {
+                (firstColumn, lastColumn) = (Math.Min(firstColumn, column), column);
             }
         }
 
-        return lastRow < 0 ? SKRectI.Empty : new SKRectI(firstColumn, firstRow, Math.Min(lastColumn + Lanes, area.Width), lastRow + 1);
+        return lastColumn < 0 ? SKRectI.Empty : new SKRectI(firstColumn, 0, Math.Min(lastColumn + Lanes, area.Width), area.Height);
     }
 
     /// <summary>Whether anything shows in the tiles under a parallelogram of places, given by two of its edges, or their neighbours.</summary>
