@@ -20,7 +20,7 @@ public struct PaintState
 public sealed class Painter : IDisposable
 {
     private const float MostEnlargement = 1.3f;
-    private const int MostKeptPixels = 1 << 22;
+    private const int MostKeptPixels = 1 << 22, CoveredFrom = 40_000;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -36,6 +36,11 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
+    private readonly List<Node> drawing = [];
+    private readonly List<SKMatrix> spaces = [];
+    private readonly List<SKRectI> covers = [];
+    private SKMatrix canvasMatrix;
+    private (Node?, long, int) coversFound;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
     private bool keepsBitmaps;
@@ -53,6 +58,8 @@ public sealed class Painter : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
 
     internal RasterCache Rasters { get; } = new();
+
+    internal Resampler Resampler => resampler;
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -225,6 +232,9 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas, float resolution, long frame)
     {
+        coversFound = default;
+        drawing.Clear();
+        canvasMatrix = canvas.TotalMatrix;
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
         keepsBitmaps = inMemory;
 
@@ -234,6 +244,11 @@ public sealed class Painter : IDisposable
         keptLeft = frame == lastFrame + 1 ? NewKeptPixelsPerFrame : long.MaxValue;
         lastFrame = frame;
     }
+
+    /// <summary>Begins a node, which all that is drawn until it ends belongs to.</summary>
+    internal void Enter(Node node) => drawing.Add(node);
+
+    internal void Leave() => drawing.RemoveAt(drawing.Count - 1);
 
     internal void Clip(SKRect box, float radius)
     {
@@ -257,7 +272,7 @@ public sealed class Painter : IDisposable
             Canvas.SetMatrix(matrix);
         }
         else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
-            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, matrix.PreConcat(placing), with))
+            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, Rasters.ClearTilesOf(image), Covering(device), matrix.PreConcat(placing), with))
         {
             return;
         }
@@ -273,6 +288,25 @@ public sealed class Painter : IDisposable
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
         }
+    }
+
+    // What the nodes drawn after this one will cover in full, for a picture large enough that it pays to leave that out. The
+    // pictures that one node draws, such as the parts of a figure, share what is found for the first of them.
+    private IReadOnlyList<SKRectI> Covering(SKRect device)
+    {
+        if (device.Width * device.Height < CoveredFrom)
+        {
+            return [];
+        }
+
+        if (coversFound != (drawing[^1], lastFrame, drawing.Count))
+        {
+            covers.Clear();
+            Node.FindCovers(drawing, canvasMatrix, Rasters, spaces, covers);
+            coversFound = (drawing[^1], lastFrame, drawing.Count);
+        }
+
+        return covers;
     }
 
     private static SKSurface Blank(int width, int height) =>

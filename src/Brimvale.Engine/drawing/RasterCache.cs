@@ -3,8 +3,8 @@ namespace Brimvale.Engine;
 /// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
 internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
 
-/// <summary>A bitmap made in the background, with its silhouette where costly ways of drawing it may want one.</summary>
-internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined);
+/// <summary>A bitmap made in the background, with its silhouette and its clear tiles where costly ways of drawing it may want them.</summary>
+internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined, ClearTiles? Tiles = null);
 
 /// <summary>
 /// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent. A subject keeps only a few
@@ -23,6 +23,7 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
+    private readonly Dictionary<SKImage, ClearTiles?> clearTiles = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
     private readonly Dictionary<object, List<RasterKey>> bySubject = [];
@@ -146,6 +147,7 @@ internal sealed class RasterCache : IDisposable
         if (made is { Image: { } done, Outlined: true })
         {
             silhouettes[done] = made.Outline;
+            clearTiles[done] = made.Tiles;
         }
 
         return image;
@@ -175,7 +177,7 @@ internal sealed class RasterCache : IDisposable
     {
         var image = Make(key);
         var outlined = image != null && image.Width * image.Height > OutlinedFrom;
-        return new Raster(image, outlined ? Silhouette.Of(image!) : null, outlined);
+        return outlined ? new Raster(image, Silhouette.Of(image!), true, ClearTiles.Of(image!)) : new Raster(image, null, false);
     }
 
     private static SKImage? Make(RasterKey key)
@@ -183,13 +185,13 @@ internal sealed class RasterCache : IDisposable
         var plain = ((Sprite)key.Source).Rasterise(key.Width, key.Height);
         if (plain == null || key is { Tint.Alpha: 0, Shade: Shade.None })
         {
-            return plain;
+            return Silhouette.MarkOpaque(plain);
         }
 
         using (plain)
         {
             using var tint = key.Shade == Shade.None ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate) : null;
-            return Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!);
+            return Silhouette.MarkOpaque(Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!));
         }
     }
 
@@ -252,6 +254,14 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
     public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
 
+    /// <summary>Whether the bitmap of a picture that was kept last lets nothing through, as will then any size of it but at its edges.</summary>
+    public bool IsOpaque(Sprite sprite) =>
+        latest.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
+
+    /// <summary>The <see cref="ClearTiles"/> of one of its images; nothing for a small one, which costs little to draw whole.</summary>
+    public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known
+        : image.Width * image.Height > OutlinedFrom ? clearTiles[image] = ClearTiles.Of(image) : null;
+
     public void Dispose()
     {
         foreach (var entry in entries.Values)
@@ -276,6 +286,11 @@ internal sealed class RasterCache : IDisposable
         if (image != null && silhouettes.Remove(image, out var silhouette))
         {
             silhouette?.Dispose();
+        }
+
+        if (image != null)
+        {
+            clearTiles.Remove(image);
         }
 
         image?.Dispose();

@@ -17,10 +17,17 @@ internal sealed unsafe class Resampler : IDisposable
     private const int LongestSide = 1 << 13;
 
     private readonly SKPixmap source = new();
+    private readonly List<(int From, int To)> spans = [];
     private (SKBitmap Pixels, SKImage Image)? band;
 
     /// <summary>Draws the image with a transform from its pixels to the canvas's, unless the processor or the image does not allow it.</summary>
-    public bool TryDraw(SKCanvas canvas, SKImage image, SKMatrix toDevice, SKPaint paint)
+    /// <param name="canvas">Where it goes.</param>
+    /// <param name="image">The bitmap.</param>
+    /// <param name="tiles">Where the bitmap is clear, so that those places are passed over; nothing to filter it all.</param>
+    /// <param name="covered">Rectangles of the canvas's pixels that what is drawn later covers, which are left out.</param>
+    /// <param name="toDevice">From the bitmap's pixels to the canvas's.</param>
+    /// <param name="paint">How it is laid on.</param>
+    public bool TryDraw(SKCanvas canvas, SKImage image, ClearTiles? tiles, IReadOnlyList<SKRectI> covered, SKMatrix toDevice, SKPaint paint)
     {
         if (!Avx2.IsSupported || !image.PeekPixels(source)
             || source is not { BytesPerPixel: 4, Width: > 1 and <= LongestSide, Height: > 1 and <= LongestSide } || !toDevice.TryInvert(out var toSource))
@@ -34,16 +41,63 @@ internal sealed unsafe class Resampler : IDisposable
         canvas.ResetMatrix();
         for (var top = area.Top; top < area.Bottom; top += BandHeight)
         {
-            for (var left = area.Left; left < area.Right; left += BandWidth)
+            var bottom = Math.Min(top + BandHeight, area.Bottom);
+            Uncovered(area.Left, area.Right, top, bottom, covered);
+            foreach (var (from, to) in spans)
             {
-                var part = SKRect.Create(Math.Min(BandWidth, area.Right - left), Math.Min(BandHeight, area.Bottom - top));
-                Filter(source, toSource, SKRectI.Create(left, top, (int)part.Width, (int)part.Height), (int*)pixels.GetPixels());
-                canvas.DrawImage(shown, part, SKRect.Create(left, top, part.Width, part.Height), SKSamplingOptions.Default, paint);
+                for (var left = from; left < to; left += BandWidth)
+                {
+                    var part = new SKRectI(left, top, Math.Min(left + BandWidth, to), bottom);
+                    var shows = Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked);
+                    Filtered += worked;
+
+                    // Only the part of the band that shows is laid on: the rest would leave the canvas as it is.
+                    if (!shows.IsEmpty)
+                    {
+                        shows.Offset(left, top);
+                        canvas.DrawImage(shown, SKRect.Create(shows.Left - left, shows.Top - top, shows.Width, shows.Height), shows, SKSamplingOptions.Default, paint);
+                    }
+                }
             }
         }
 
         canvas.RestoreToCount(saved);
         return true;
+    }
+
+    /// <summary>How many pixels it has worked out from the bitmap; those that fall in its clear tiles are not.</summary>
+    internal long Filtered { get; private set; }
+
+    // The stretches of a band's rows that no rectangle covers from its top to its bottom.
+    private void Uncovered(int left, int right, int top, int bottom, IReadOnlyList<SKRectI> covered)
+    {
+        spans.Clear();
+        spans.Add((left, right));
+        foreach (var cover in covered)
+        {
+            if (cover.Top > top || cover.Bottom < bottom)
+            {
+                continue;
+            }
+
+            for (var i = spans.Count - 1; i >= 0; i--)
+            {
+                var (from, to) = spans[i];
+                if (cover.Left < to && cover.Right > from)
+                {
+                    spans.RemoveAt(i);
+                    if (from < cover.Left)
+                    {
+                        spans.Add((from, cover.Left));
+                    }
+
+                    if (cover.Right < to)
+                    {
+                        spans.Add((cover.Right, to));
+                    }
+                }
+            }
+        }
     }
 
     public void Dispose()
@@ -59,15 +113,19 @@ internal sealed unsafe class Resampler : IDisposable
         return (pixels, SKImage.FromPixels(pixels.Info, pixels.GetPixels()));
     }
 
+    /// <summary>Fills the band with the pixels of an area of the canvas, and tells the columns of it where anything shows.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Filter(SKPixmap source, SKMatrix toSource, SKRectI area, int* into)
+    private static SKRectI Filter(SKPixmap source, ClearTiles? tiles, SKMatrix toSource, SKRectI area, int* into, out long worked)
     {
+        worked = 0;
         var from = (int*)source.GetPixels();
         var stride = source.RowBytes / 4;
         var (width, height, half) = (Vector256.Create(source.Width << 16), Vector256.Create(source.Height << 16), Vector256.Create(1 << 15));
         var (lastX, lastY) = (width - half - half - Vector256<int>.One, height - half - half - Vector256<int>.One);
         var (stepX, stepY) = (Vector256.Create((int)(toSource.ScaleX * One)), Vector256.Create((int)(toSource.SkewY * One)));
         var (downX, downY) = (Vector256.Create((int)(toSource.SkewX * One)), Vector256.Create((int)(toSource.ScaleY * One)));
+        var (firstColumn, lastColumn) = (area.Width, -1);
+        var at = stackalloc int[Lanes];
 
         // Going down narrow columns keeps to a small patch of the bitmap; a whole row would cross it and miss the cache at every step.
         for (var column = 0; column < area.Width; column += Lanes)
@@ -76,27 +134,63 @@ internal sealed unsafe class Resampler : IDisposable
             var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX) * One));
             var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY) * One));
             (x, y) = (x + stepX * Vector256<int>.Indices, y + stepY * Vector256<int>.Indices);
+            var (shows, any) = (true, Vector256<int>.Zero);
             for (int row = 0, rows = area.Height; row < rows; row++, x += downX, y += downY)
             {
+                // Eight rows at a time, the places and their neighbours lie in a parallelogram that its corners bound.
+                if (tiles != null && (row & (Lanes - 1)) == 0)
+                {
+                    var last = Math.Min(Lanes, rows - row) - 1;
+                    shows = Shows(tiles, x - half, y - half, x - half + downX * last, y - half + downY * last, lastX, lastY);
+                }
+
                 var inside = (Vector256.LessThan(x.AsUInt32(), width.AsUInt32()) & Vector256.LessThan(y.AsUInt32(), height.AsUInt32())).AsInt32();
                 var colours = Vector256<int>.Zero;
-                if (inside != Vector256<int>.Zero)
+                if (shows && inside != Vector256<int>.Zero)
                 {
                     // Clamped, a place has all four of its neighbours in the bitmap, so no foreign memory is read.
                     var left = Vector256.Clamp(x - half, Vector256<int>.Zero, lastX);
                     var top = Vector256.Clamp(y - half, Vector256<int>.Zero, lastY);
-                    var index = (top >> 16) * stride + (left >> 16);
-                    colours = Mix(MixNeighbours(from, index, left), MixNeighbours(from + stride, index, left), top) & inside;
+                    ((top >> 16) * stride + (left >> 16)).Store(at);
+                    worked += Lanes;
+                    colours = Mix(MixNeighbours(from, at, left), MixNeighbours(from + stride, at, left), top) & inside;
                 }
 
                 colours.Store(into + row * BandWidth + column);
+                any |= colours;
+            }
+
+            if (any != Vector256<int>.Zero)
+            {
+                (firstColumn, lastColumn) = (Math.Min(firstColumn, column), column);
             }
         }
+
+        return lastColumn < 0 ? SKRectI.Empty : new SKRectI(firstColumn, 0, Math.Min(lastColumn + Lanes, area.Width), area.Height);
+    }
+
+    /// <summary>Whether anything shows in the tiles under a parallelogram of places, given by two of its edges, or their neighbours.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Shows(ClearTiles tiles, Vector256<int> x, Vector256<int> y, Vector256<int> lowerX, Vector256<int> lowerY, Vector256<int> lastX, Vector256<int> lastY)
+    {
+        var (fromX, toX) = Span(x, lowerX, lastX);
+        var (fromY, toY) = Span(y, lowerY, lastY);
+        return tiles.Show(fromX >> ClearTiles.Shift, fromY >> ClearTiles.Shift, (toX + 1) >> ClearTiles.Shift, (toY + 1) >> ClearTiles.Shift);
+    }
+
+    // The first and last pixel that places on two lines fall in, clamped as the filter clamps them.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int From, int To) Span(Vector256<int> upper, Vector256<int> lower, Vector256<int> last)
+    {
+        var (a, b, c, d) = (upper.GetElement(0), upper.GetElement(Lanes - 1), lower.GetElement(0), lower.GetElement(Lanes - 1));
+        var (least, most) = (Math.Min(Math.Min(a, b), Math.Min(c, d)), Math.Max(Math.Max(a, b), Math.Max(c, d)));
+        var bound = last.GetElement(0);
+        return (Math.Clamp(least, 0, bound) >> 16, Math.Clamp(most, 0, bound) >> 16);
     }
 
     /// <summary>The pixels at eight places, each mixed with the one to its right.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> MixNeighbours(int* pixels, Vector256<int> index, Vector256<int> place)
+    private static Vector256<int> MixNeighbours(int* pixels, int* index, Vector256<int> place)
     {
         // Pairs are fetched in the order that sorting them into left and right ones, which works on each half apart, undoes.
         var first = Vector256.Create(Pair(pixels, index[0]), Pair(pixels, index[1]), Pair(pixels, index[4]), Pair(pixels, index[5])).AsSingle();

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Brimvale.Engine;
 
 // Drawing and hit testing. Every node is a group: its alpha and its two pointer flags hold for all below it.
@@ -5,6 +8,10 @@ public partial class Node
 {
     // How far a child may draw outside its rectangle and still be seen when the rectangle is scrolled away.
     private const float Overhang = 120;
+
+    // The class whose drawing each kind of node has, which tells whether it covers what it seems to and leaves the canvas to its
+    // children as it was given.
+    private static readonly ConcurrentDictionary<Type, Type> Drawers = new();
 
     /// <summary>The opacity of this node and all below it.</summary>
     public float Alpha { get; set; } = 1;
@@ -124,9 +131,11 @@ public partial class Node
 
         var material = Material;
         material?.Begin(painter, box, Stage.Time);
+        painter.Enter(this);
         OnDraw(painter);
         DrawChildren(painter);
         OnDrawOver(painter);
+        painter.Leave();
         material?.End(painter, box, Stage.Time);
     }
 
@@ -151,6 +160,95 @@ public partial class Node
     /// does not rasterise on every frame.
     /// </summary>
     protected virtual float ResolutionFactor => Math.Max(Math.Abs(Scale.X), Math.Abs(Scale.Y)) > 1.4f ? 2 : 1;
+
+    /// <summary>The part of its own rectangle that it certainly covers, with nothing of what lies behind showing through.</summary>
+    /// <param name="rasters">The bitmaps that its pictures are drawn from.</param>
+    private protected virtual SKRect OpaqueIn(RasterCache rasters) => SKRect.Empty;
+
+    /// <summary>
+    /// Adds the rectangles of the canvas's pixels that the nodes drawn after the innermost of those being drawn cover in full.
+    /// It keeps to what is sure: an opaque box or picture in a group of full opacity that has no material, and is not turned.
+    /// </summary>
+    /// <param name="drawing">The nodes being drawn, outermost first.</param>
+    /// <param name="canvas">The transform of the canvas that the outermost is drawn on.</param>
+    /// <param name="rasters">The bitmaps that pictures are drawn from.</param>
+    /// <param name="spaces">Room for the transform of each one's space.</param>
+    /// <param name="into">Where the rectangles go.</param>
+    internal static void FindCovers(IReadOnlyList<Node> drawing, SKMatrix canvas, RasterCache rasters, List<SKMatrix> spaces, List<SKRectI> into)
+    {
+        // The nodes' spaces follow from their transforms as far as each draws as a plain node does, leaving the canvas as it was.
+        spaces.Clear();
+        var (matrix, opaque) = (canvas, true);
+        for (var level = 0; level < drawing.Count - 1 && DrawsPlainly(drawing[level]); level++)
+        {
+            spaces.Add(matrix = matrix.PreConcat(drawing[level].LocalMatrix.ToSkia()));
+        }
+
+        for (var level = 0; level < spaces.Count && (opaque &= drawing[level].Alpha >= 1); level++)
+        {
+            var (children, after) = (drawing[level].children, drawing[level + 1]);
+            for (var i = children.Count - 1; i >= 0 && children[i] != after; i--)
+            {
+                children[i].FindCovers(spaces[level], null, rasters, into);
+            }
+        }
+    }
+
+    private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, List<SKRectI> into)
+    {
+        if (!Active || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
+        {
+            return;
+        }
+
+        var matrix = around.PreConcat(LocalMatrix.ToSkia());
+        var upright = matrix is { SkewX: 0, SkewY: 0 };
+        if (ClipRadius is { } radius)
+        {
+            if (!upright)
+            {
+                return;
+            }
+
+            var inner = Inner(matrix.MapRect(Inset(SKRect.Create(Size.X, Size.Y), radius)));
+            clip = clip is { } outer ? SKRectI.Intersect(outer, inner) : inner;
+        }
+
+        if (upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
+        {
+            var covered = Inner(matrix.MapRect(opaque));
+            covered = clip is { } within ? SKRectI.Intersect(covered, within) : covered;
+            if (!covered.IsEmpty)
+            {
+                into.Add(covered);
+            }
+        }
+
+        if (!CullsChildren && DrawsPlainly(this))
+        {
+            foreach (var child in children)
+            {
+                child.FindCovers(matrix, clip, rasters, into);
+            }
+        }
+    }
+
+    /// <summary>A rectangle less its rounded corners.</summary>
+    private protected static SKRect Inset(SKRect box, float radius)
+    {
+        var corner = Math.Min(radius, Math.Min(box.Width, box.Height) / 2) * (1 - MathF.Sqrt(0.5f));
+        return SKRect.Inflate(box, -corner, -corner);
+    }
+
+    /// <summary>The class whose drawing a node has: a box or picture that draws otherwise may not cover what it seems to.</summary>
+    private protected static Type DrawerOf(Node node) => Drawers.GetOrAdd(node.GetType(), static type =>
+        type.GetMethod(nameof(OnDraw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType!);
+
+    private static bool DrawsPlainly(Node node) => DrawerOf(node) is var drawer && (drawer == typeof(Node) || drawer == typeof(Box));
+
+    // The whole pixels inside, less one on each side, as a bitmap copied to the nearest pixel may be half a pixel off.
+    private static SKRectI Inner(SKRect area) =>
+        new((int)MathF.Ceiling(area.Left) + 1, (int)MathF.Ceiling(area.Top) + 1, (int)MathF.Floor(area.Right) - 1, (int)MathF.Floor(area.Bottom) - 1);
 
     /// <summary>Whether children that lie outside the clip are skipped. Right where children keep to their rectangles.</summary>
     protected virtual bool CullsChildren => false;

@@ -36,6 +36,13 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
     public BoxStyle Style { get; set; } = style;
 
     /// <inheritdoc/>
+    private protected override SKRect OpaqueIn(RasterCache rasters) => Style is { Fill: { Top.Alpha: 255, Bottom.Alpha: 255 }, Pointed: false } && Color.Alpha == 255
+        && Size.X > Style.BorderWidth && Size.Y > Style.BorderWidth
+        && DrawerOf(this) == typeof(Box)
+            ? Inset(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.BorderWidth / 2, -Style.BorderWidth / 2), Style.Radius)
+            : SKRect.Empty;
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         var covered = SKRect.Create(Size.X, Size.Y + Style.Shadow);

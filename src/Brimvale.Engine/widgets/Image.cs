@@ -41,6 +41,12 @@ public class Image(Sprite? sprite = null) : Graphic
         : size * (Height / size.Y ?? (Width != null ? room / size.X : Math.Min(1, room / size.X)));
 
     /// <inheritdoc/>
+    private protected override SKRect OpaqueIn(RasterCache rasters) =>
+        Sprite is { } sprite && Slice == 0 && !Additive && Color.Alpha == 255 && DrawerOf(this) == typeof(Image) && rasters.IsOpaque(sprite)
+            ? Fit == ImageFit.Cover ? SKRect.Create(Size.X, Size.Y) : Shown(sprite)
+            : SKRect.Empty;
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         if (Sprite == null)
@@ -61,8 +67,6 @@ public class Image(Sprite? sprite = null) : Graphic
             return;
         }
 
-        var ratio = Size / Sprite.Size;
-        var shown = Fit == ImageFit.Stretch ? Size : Sprite.Size * (Fit == ImageFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
         if (Fit == ImageFit.Cover)
         {
             painter.Canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
@@ -70,7 +74,15 @@ public class Image(Sprite? sprite = null) : Graphic
 
         var steady = lastColor == null || lastColor == Color.WithAlpha(255);
         lastColor = Color.WithAlpha(255);
-        painter.Draw(Sprite, SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y), paint, steady ? Color : null);
+        painter.Draw(Sprite, Shown(Sprite), paint, steady ? Color : null);
+    }
+
+    // Where the picture goes in its rectangle.
+    private SKRect Shown(Sprite sprite)
+    {
+        var ratio = Size / sprite.Size;
+        var shown = Fit == ImageFit.Stretch ? Size : sprite.Size * (Fit == ImageFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
+        return SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y);
     }
 
     private void DrawSliced(Painter painter, Sprite picture, SKPaint paint)

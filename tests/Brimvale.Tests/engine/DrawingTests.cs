@@ -188,4 +188,79 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(SKColors.Black, column[97]);
         Assert.Contains(column, pixel => pixel.Red > 200 && pixel.Green is > 40 and < 200 && pixel.Blue < 60);
     }
+
+    [Fact]
+    public void A_turned_picture_works_out_only_the_tiles_of_it_where_anything_shows()
+    {
+        const string Speck = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800"><rect x="20" y="20" width="60" height="60" fill="#FF8000"/></svg>""";
+        Show(new Image(Sprite.FromSvg("speck", Speck)!) { Rotation = 20 }.Size(1200, 1200).At(700, 1000));
+        Frames();
+        var resampler = Stage.Painter.Resampler;
+        var before = resampler.Filtered;
+        using var drawn = Picture();
+
+        // The picture spans some 400 by 400 pixels once turned; the speck is a tenth of its side.
+        Assert.InRange(resampler.Filtered - before, 1, 40 * 40 * 4);
+        Assert.Contains(Enumerable.Range(0, 360 * 640).Select(at => drawn.GetPixel(at % 360, at / 360)), pixel => pixel.Red > 200 && pixel.Blue < 40);
+    }
+
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "an opaque box drawn after it", true },
+        { "an opaque box inside a group drawn after it", true },
+        { "an opaque picture drawn after it", true },
+        { "a picture with a clear corner drawn after it", false },
+        { "a box that lets a little through", false },
+        { "a box in a group that is a little faded", false },
+        { "a box that is turned a little", false },
+        { "a box that wears a material", false },
+        { "a box drawn before it", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public async Task What_an_opaque_box_or_picture_drawn_later_covers_of_a_turned_picture_is_left_out(string cover, bool covers)
+    {
+        var fill = new SKColor(20, 40, 60);
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        Node over = cover switch
+        {
+            "an opaque picture drawn after it" => new Image(Sprite.FromSvg("slab", Slab)!),
+            "a picture with a clear corner drawn after it" => new Image(Sprite.FromSvg("notched slab", Slab.Replace("H100V100", "H100V90L90 100"))!),
+            _ => new Box(new BoxStyle(fill, Radius: 30, Border: SKColors.Gold, BorderWidth: 8))
+            {
+                Color = cover == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
+                Rotation = cover == "a box that is turned a little" ? 1 : 0,
+                Material = cover == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
+            },
+        };
+        over.Size(900, 900).At(700, 1000);
+        var group = new Node(over) { Alpha = cover == "a box in a group that is a little faded" ? 0.99f : 1 }.Fill();
+        var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
+        var shown = cover.Contains("group") ? group : over;
+        Show(new Node(cover == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
+        var resampler = Stage.Painter.Resampler;
+        long Filtered()
+        {
+            Frames();
+            var before = resampler.Filtered;
+            Picture().Dispose();
+            return resampler.Filtered - before;
+        }
+
+        shown.Active = false;
+        var alone = Filtered();
+        shown.Active = true;
+        Filtered();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Filtered();
+        var under = Filtered();
+        using var drawn = Picture();
+
+        Assert.True(covers ? under < alone * 0.6 : under >= alone, $"{under} of {alone} pixels worked out");
+
+        // The box shows where it covers, and the picture's light disc beside it.
+        Assert.Equal(covers ? fill : drawn.GetPixel(175, 250), drawn.GetPixel(175, 250));
+        Assert.InRange(drawn.GetPixel(55, 190).Red, 150, 156);
+    }
 }
