@@ -196,7 +196,8 @@ public partial class Node
 
     private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, List<SKRectI> into)
     {
-        if (!Active || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
+        // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
+        if (!Active || DrawnAsOne || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }

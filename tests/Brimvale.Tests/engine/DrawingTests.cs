@@ -215,6 +215,7 @@ public sealed class DrawingTests : EngineTest
         { "a box that is turned a little", false },
         { "a box that wears a material", false },
         { "a box drawn before it", false },
+        { "a box in a group drawn as one picture", false },
     };
 
     [Theory]
@@ -235,7 +236,11 @@ public sealed class DrawingTests : EngineTest
             },
         };
         over.Size(900, 900).At(700, 1000);
-        var group = new Node(over) { Alpha = cover == "a box in a group that is a little faded" ? 0.99f : 1 }.Fill();
+        var group = new Node(over)
+        {
+            Alpha = cover == "a box in a group that is a little faded" ? 0.99f : 1,
+            DrawnAsOne = cover == "a box in a group drawn as one picture",
+        }.Fill();
         var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
         var shown = cover.Contains("group") ? group : over;
         Show(new Node(cover == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
