@@ -54,10 +54,13 @@ internal static class ArtShots
         {
             figure.Play(clip, clip == "death" ? 1 : 1 / 3f);
             stage.LayOut();
+            // A frame is drawn on pixels: drawing in memory lays bands of them on the canvas, which a recording would only refer to.
+            using var surface = SKSurface.Create(new SKImageInfo((int)(side * zoom), (int)(side * zoom)));
+            surface.Canvas.Scale(zoom);
+            stage.Draw(surface.Canvas, zoom);
+            using var pose = surface.Snapshot();
             using var recorder = new SKPictureRecorder();
-            var canvas = recorder.BeginRecording(SKRect.Create(side * zoom, side * zoom));
-            canvas.Scale(zoom);
-            stage.Draw(canvas, zoom);
+            recorder.BeginRecording(SKRect.Create(pose.Width, pose.Height)).DrawImage(pose, 0, 0, SKSamplingOptions.Default);
             sheet.Add($"{figure.NodeName}: {clip}", recorder.EndRecording());
         }
 
