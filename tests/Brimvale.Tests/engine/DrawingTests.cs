@@ -119,11 +119,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public async Task A_node_drawn_as_one_is_recorded_once_shown_from_what_the_background_made_and_recorded_again_when_laid_out_anew()
     {
-        var counted = new CountedDraws().Size(100, 100).At(100, 100);
-        var panel = Show(new Box(new BoxStyle(new Gradient(SKColors.Red, SKColors.Red), Radius: 30), counted)
-            .Size(800, 800).Pin(Anchor.TopLeft, 0, 0));
-        Frames();
-        Picture().Dispose();
+        var (panel, counted) = RedPanel();
         var live = Pixels();
 
         // The frame that sets it, which has most likely just filled the node, draws nothing of it and leaves the recording to the next.
@@ -172,11 +168,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public async Task A_node_that_fades_out_as_one_is_drawn_as_usual_until_its_bitmap_comes_and_never_blinks()
     {
-        var counted = new CountedDraws().Size(100, 100).At(100, 100);
-        var panel = Show(new Box(new BoxStyle(new Gradient(SKColors.Red, SKColors.Red), Radius: 30), counted)
-            .Size(800, 800).Pin(Anchor.TopLeft, 0, 0));
-        Frames();
-        Picture().Dispose();
+        var (panel, counted) = RedPanel();
         var drawn = counted.Draws;
 
         // The frame that sets it records the node and still draws it; so does every frame until the bitmap comes.
@@ -201,6 +193,17 @@ public sealed class DrawingTests : EngineTest
             using var picture = Picture();
             return picture.GetPixel(100, 100);
         }
+    }
+
+    // A red panel, shown and drawn once, with a node in it that counts how often it is drawn.
+    private (Box Panel, CountedDraws Counted) RedPanel()
+    {
+        var counted = new CountedDraws().Size(100, 100).At(100, 100);
+        var panel = Show(new Box(new BoxStyle(new Gradient(SKColors.Red, SKColors.Red), Radius: 30), counted)
+            .Size(800, 800).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        Picture().Dispose();
+        return (panel, counted);
     }
 
     private sealed class CountedDraws : Node
