@@ -22,7 +22,8 @@ internal sealed class OnePicture : IDisposable
     /// <param name="node">The node.</param>
     /// <param name="box">Its rectangle.</param>
     /// <param name="layout">Changes whenever something below the node has been laid out anew, which the bitmap does not show yet.</param>
-    public bool Draw(Painter painter, Node node, SKRect box, int layout)
+    /// <param name="blankUntilMade">Whether nothing of the node is drawn until the first bitmap comes, rather than all of it as usual.</param>
+    public bool Draw(Painter painter, Node node, SKRect box, int layout, bool blankUntilMade)
     {
         if (failed)
         {
@@ -55,8 +56,8 @@ internal sealed class OnePicture : IDisposable
             recordedLayout = layout;
         }
 
-        // Until the first bitmap comes, nothing of the node is drawn.
-        return image == null || Show(painter);
+        // Until the first bitmap comes, the node is drawn either not at all or as usual.
+        return image == null ? blankUntilMade : Show(painter);
     }
 
     public void Dispose()

@@ -54,6 +54,12 @@ public partial class Node
         }
     }
 
+    /// <summary>
+    /// With <see cref="DrawnAsOne"/>, the node is recorded on the very frame that sets it and drawn as usual until its bitmap
+    /// comes, instead of not at all: for what is already on the screen and fades out, which must not blink.
+    /// </summary>
+    public bool DrawnAsUsualUntilOne { get; set; }
+
     private OnePicture? asOne;
     private long asOneSince;
 
@@ -142,7 +148,7 @@ public partial class Node
     private bool DrawnFromOne(Painter painter, SKRect box)
     {
         // The frame that sets it has most likely made and filled the node, which is work enough; the next one records it.
-        if (Stage.Frame <= asOneSince)
+        if (Stage.Frame <= asOneSince && !DrawnAsUsualUntilOne)
         {
             return true;
         }
@@ -152,7 +158,7 @@ public partial class Node
             Own(asOne = new OnePicture());
         }
 
-        return asOne.Draw(painter, this, box, Arrangements);
+        return asOne.Draw(painter, this, box, Arrangements, blankUntilMade: !DrawnAsUsualUntilOne);
     }
 
     /// <summary>

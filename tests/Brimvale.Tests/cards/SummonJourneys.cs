@@ -37,6 +37,39 @@ public sealed class SummonJourneys
     }
 
     [Fact]
+    public void The_stones_wholly_under_their_dimmed_copy_are_not_drawn_and_are_back_the_moment_the_summon_ends()
+    {
+        using var game = Driver.Start(Account.Beginner).EnterSummons();
+        var scene = game.ChooseSummon("COMMON").Find<SummoneScene>();
+        var popup = game.TapAndWatch("BuyForItemOneButton").Find<PopupSummonReward>();
+        game.Wait(0.5);
+        Assert.True(scene.Background.Active, "Seen through the copy while it fades in.");
+        game.Wait(1);
+        Assert.False(scene.Background.Active);
+
+        // The copy hides every pixel of them: the screen is the same with them drawn under it.
+        var hidden = Drawn();
+        scene.Background.Active = true;
+        Assert.Equal(hidden, Drawn());
+        scene.Background.Active = false;
+
+        popup.Close();
+        game.Frames();
+        Assert.True(scene.Background.Active);
+
+        byte[] Drawn()
+        {
+            using var bitmap = new SKBitmap(720, 1280);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                game.Draw(canvas);
+            }
+
+            return bitmap.Bytes;
+        }
+    }
+
+    [Fact]
     public void Another_kind_takes_over_the_preview_and_the_prices()
     {
         using var game = Driver.Start(Account.Veteran);

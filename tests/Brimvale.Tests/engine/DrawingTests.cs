@@ -119,11 +119,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public async Task A_node_drawn_as_one_is_recorded_once_shown_from_what_the_background_made_and_recorded_again_when_laid_out_anew()
     {
-        var counted = new CountedDraws().Size(100, 100).At(100, 100);
-        var panel = Show(new Box(new BoxStyle(new Gradient(SKColors.Red, SKColors.Red), Radius: 30), counted)
-            .Size(800, 800).Pin(Anchor.TopLeft, 0, 0));
-        Frames();
-        Picture().Dispose();
+        var (panel, counted) = RedPanel();
         var live = Pixels();
 
         // The frame that sets it, which has most likely just filled the node, draws nothing of it and leaves the recording to the next.
@@ -167,6 +163,47 @@ public sealed class DrawingTests : EngineTest
             using var drawn = Picture();
             return (drawn.GetPixel(100, 100), drawn.GetPixel(137, 137));
         }
+    }
+
+    [Fact]
+    public async Task A_node_that_fades_out_as_one_is_drawn_as_usual_until_its_bitmap_comes_and_never_blinks()
+    {
+        var (panel, counted) = RedPanel();
+        var drawn = counted.Draws;
+
+        // The frame that sets it records the node and still draws it; so does every frame until the bitmap comes.
+        panel.After(0, () => panel.DrawnAsUsualUntilOne = panel.DrawnAsOne = true);
+        Assert.Equal(SKColors.Red, Panel());
+        var making = Assert.Single(Stage.PendingWork);
+        Assert.True(counted.Draws >= drawn + 2, "Recorded and drawn on the frame that sets it.");
+        await making.Task;
+
+        // Then the bitmap stands in for it, and the parts are drawn no more.
+        drawn = counted.Draws;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal(SKColors.Red, Panel());
+        }
+
+        Assert.Equal(drawn, counted.Draws);
+
+        SKColor Panel()
+        {
+            Frames();
+            using var picture = Picture();
+            return picture.GetPixel(100, 100);
+        }
+    }
+
+    // A red panel, shown and drawn once, with a node in it that counts how often it is drawn.
+    private (Box Panel, CountedDraws Counted) RedPanel()
+    {
+        var counted = new CountedDraws().Size(100, 100).At(100, 100);
+        var panel = Show(new Box(new BoxStyle(new Gradient(SKColors.Red, SKColors.Red), Radius: 30), counted)
+            .Size(800, 800).Pin(Anchor.TopLeft, 0, 0));
+        Frames();
+        Picture().Dispose();
+        return (panel, counted);
     }
 
     private sealed class CountedDraws : Node

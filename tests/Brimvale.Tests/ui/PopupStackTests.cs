@@ -74,6 +74,22 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
+    public void A_closing_popup_fades_out_as_one_picture_of_how_it_looked_and_then_goes()
+    {
+        Controller.ShowAlert("Hail");
+        var alert = game.Settle().All<Popup>().Single();
+        Assert.False(alert.DrawnAsOne);
+
+        alert.Close();
+        game.Frames(2);
+        Assert.True(alert.DrawnAsOne, "It fades as one picture.");
+        Assert.True(alert.DrawnAsUsualUntilOne, "It is drawn as it was until that picture is made, so it never blinks.");
+        Assert.True(alert.Alpha is > 0 and < 1);
+        game.Settle();
+        Assert.Empty(game.All<Popup>());
+    }
+
+    [Fact]
     public void Queued_popups_of_one_class_show_in_turn_but_a_second_at_once_is_dropped()
     {
         foreach (var text in new[] { "One", "Two", "Three" })

@@ -58,7 +58,14 @@ public sealed partial class SummoneScene : BaseScene
     {
         panelCanvasGroup.Active = InfoPanel.Active = !enabled;
         dimmedBackground.KillTweens();
-        dimmedBackground.FadeTo(enabled ? 1 : 0, 1);
+        Background.Active = true;
+        var dimming = dimmedBackground.FadeTo(enabled ? 1 : 0, 1);
+        if (enabled)
+        {
+            // Wholly faded in, the dimmed copy of the stones hides every pixel of them, which need not be drawn under it.
+            dimming.OnComplete(() => Background.Active = false);
+        }
+
         beam.KillTweens();
         beam.FadeTo(enabled ? 1 : 0, 0.4f);
         if (enabled)

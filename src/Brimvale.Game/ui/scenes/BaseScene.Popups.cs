@@ -113,8 +113,13 @@ public abstract partial class BaseScene
         return group.FadeTo(alpha, seconds);
     }
 
-    // The scene destroys the popup, so that nothing which ends the popup's tweens can leave it behind.
-    private Tween FadeAway(Popup popup, float seconds) => Sequence().Append(Fade(popup, 0, seconds)).Then(popup.Destroy);
+    // The scene destroys the popup, so that nothing which ends the popup's tweens can leave it behind. While it fades, the popup
+    // is one bitmap made in the background from how it looked as it closed, instead of all its parts drawn over the scene's.
+    private Tween FadeAway(Popup popup, float seconds)
+    {
+        popup.DrawnAsUsualUntilOne = popup.DrawnAsOne = true;
+        return Sequence().Append(Fade(popup, 0, seconds)).Then(popup.Destroy);
+    }
 
     private Routine OpenPopupAsync<T>(string name, Action<T>? onOpened, bool waitsItsTurn = false) where T : Popup
     {
