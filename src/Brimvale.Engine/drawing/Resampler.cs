@@ -18,6 +18,13 @@ internal sealed unsafe class Resampler : IDisposable
 
     private readonly SKPixmap source = new();
     private readonly List<(int From, int To)> spans = [];
+
+    // For a bitmap that is only scaled: each column's place in it, which stays the same down the rows, and two rows of it
+    // already mixed across, which the rows below share while it is enlarged.
+    private readonly int[] lefts = new int[BandWidth], shares = new int[BandWidth], insides = new int[BandWidth];
+    private readonly int[] bases = new int[BandWidth / Lanes], orders = new int[BandWidth], tileSpans = new int[BandWidth / Lanes * 2];
+    private readonly int[] across = new int[2 * BandWidth];
+    private readonly bool[] anyInGroup = new bool[BandWidth / Lanes];
     private (SKBitmap Pixels, SKImage Image)? band;
 
     /// <summary>Draws the image with a transform from its pixels to the canvas's, unless the processor or the image does not allow it.</summary>
@@ -48,7 +55,9 @@ internal sealed unsafe class Resampler : IDisposable
                 for (var left = from; left < to; left += BandWidth)
                 {
                     var part = new SKRectI(left, top, Math.Min(left + BandWidth, to), bottom);
-                    var shows = Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked);
+                    var shows = toSource is { SkewX: 0, SkewY: 0 }
+                        ? FilterUpright(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked)
+                        : Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out worked);
                     Filtered += worked;
 
                     // Only the part of the band that shows is laid on: the rest would leave the canvas as it is.
@@ -111,6 +120,162 @@ internal sealed unsafe class Resampler : IDisposable
     {
         var pixels = new SKBitmap(new SKImageInfo(BandWidth, BandHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         return (pixels, SKImage.FromPixels(pixels.Info, pixels.GetPixels()));
+    }
+
+    /// <summary>
+    /// As <see cref="Filter"/>, for a bitmap that is neither turned nor skewed: each row of it is mixed across once for all the rows
+    /// of the band that fall between it and the next, and then only mixed down. It works out exactly the same pixels.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private SKRectI FilterUpright(SKPixmap source, ClearTiles? tiles, SKMatrix toSource, SKRectI area, int* into, out long worked)
+    {
+        worked = 0;
+        var from = (int*)source.GetPixels();
+        var stride = source.RowBytes / 4;
+        var (width, height, half) = (source.Width << 16, source.Height << 16, 1 << 15);
+        var (lastX, lastY) = (width - 2 * half - 1, height - 2 * half - 1);
+        var (stepX, downY) = ((int)(toSource.ScaleX * One), (int)(toSource.ScaleY * One));
+        var groups = (area.Width + Lanes - 1) / Lanes;
+        var columns = groups * Lanes;
+
+        fixed (int* left = lefts, share = shares, inside = insides, start = bases, order = orders, tileSpan = tileSpans, mixed = across)
+        {
+            // The columns' places, as the general filter works them out for each group of eight.
+            for (var group = 0; group < groups; group++)
+            {
+                var column = group * Lanes;
+                var x0 = (int)((toSource.ScaleX * (area.Left + column + 0.5f) + toSource.TransX) * One);
+                var (least, most) = (int.MaxValue, int.MinValue);
+                for (var lane = 0; lane < Lanes; lane++)
+                {
+                    var x = x0 + stepX * lane;
+                    var clamped = Math.Clamp(x - half, 0, lastX);
+                    var at = column + lane;
+                    left[at] = clamped >> 16;
+                    share[at] = (clamped >>> 8) & 0xFF;
+                    inside[at] = (uint)x < (uint)width ? -1 : 0;
+                    (least, most) = (Math.Min(least, left[at]), Math.Max(most, left[at]));
+                }
+
+                // Eight pixels from the leftmost, and eight from the one after it, hold every pair that the group needs.
+                start[group] = most - least < Lanes && least + Lanes + 1 <= source.Width ? least : -1;
+                for (var lane = 0; lane < Lanes; lane++)
+                {
+                    order[column + lane] = left[column + lane] - least;
+                }
+
+                tileSpan[2 * group] = least >> ClearTiles.Shift;
+                tileSpan[2 * group + 1] = (most + 1) >> ClearTiles.Shift;
+                anyInGroup[group] = false;
+            }
+
+            int* upper = mixed, lower = mixed + BandWidth;
+            var (upperRow, lowerRow) = (-1, -1);
+            var y = (int)((toSource.ScaleY * (area.Top + 0.5f) + toSource.TransY) * One);
+            for (var row = 0; row < area.Height; row++, y += downY)
+            {
+                var line = into + row * BandWidth;
+                if ((uint)y >= (uint)height)
+                {
+                    new Span<int>(line, columns).Clear();
+                    continue;
+                }
+
+                var top = Math.Clamp(y - half, 0, lastY);
+                var sourceRow = top >> 16;
+                if (sourceRow == lowerRow)
+                {
+                    var swapped = upper;
+                    upper = lower;
+                    lower = swapped;
+                    (upperRow, lowerRow) = (lowerRow, -1);
+                }
+
+                if (sourceRow != upperRow)
+                {
+                    MixAcross(from + sourceRow * stride, sourceRow, upper, groups, tiles, new Columns(left, share, start, order, tileSpan), ref worked);
+                    upperRow = sourceRow;
+                }
+
+                if (sourceRow + 1 != lowerRow)
+                {
+                    MixAcross(from + (sourceRow + 1) * stride, sourceRow + 1, lower, groups, tiles, new Columns(left, share, start, order, tileSpan), ref worked);
+                    lowerRow = sourceRow + 1;
+                }
+
+                var fraction = (top >>> 8) & 0xFF;
+                var down = Vector256.Create((ushort)fraction);
+                for (var group = 0; group < groups; group++)
+                {
+                    var column = group * Lanes;
+                    var colours = MixShared(Vector256.Load(upper + column), Vector256.Load(lower + column), down) & Vector256.Load(inside + column);
+                    colours.Store(line + column);
+                    anyInGroup[group] |= colours != Vector256<int>.Zero;
+                }
+            }
+        }
+
+        var (firstColumn, lastColumn) = (area.Width, -1);
+        for (var group = 0; group < groups; group++)
+        {
+            if (anyInGroup[group])
+            {
+                (firstColumn, lastColumn) = (Math.Min(firstColumn, group * Lanes), group * Lanes);
+            }
+        }
+
+        return lastColumn < 0 ? SKRectI.Empty : new SKRectI(firstColumn, 0, Math.Min(lastColumn + Lanes, area.Width), area.Height);
+    }
+
+    // Mixes each column's pair of pixels in a row of the bitmap; nothing where the row's tiles under the group are clear.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void MixAcross(int* pixels, int sourceRow, int* into, int groups, ClearTiles? tiles, Columns columns, ref long worked)
+    {
+        for (var group = 0; group < groups; group++)
+        {
+            var column = group * Lanes;
+            if (tiles != null && !tiles.Show(columns.TileSpan[2 * group], sourceRow >> ClearTiles.Shift, columns.TileSpan[2 * group + 1], sourceRow >> ClearTiles.Shift))
+            {
+                Vector256<int>.Zero.Store(into + column);
+                continue;
+            }
+
+            worked += Lanes;
+            var fractions = Vector256.Load(columns.Share + column);
+            var shared = (fractions | (fractions << 16)).AsUInt16();
+            Vector256<int> lefts, rights;
+            if (columns.Start[group] >= 0)
+            {
+                var lanes = Vector256.Load(columns.Order + column);
+                lefts = Avx2.PermuteVar8x32(Vector256.Load(pixels + columns.Start[group]), lanes);
+                rights = Avx2.PermuteVar8x32(Vector256.Load(pixels + columns.Start[group] + 1), lanes);
+            }
+            else
+            {
+                var at = columns.Left + column;
+                lefts = Vector256.Create(pixels[at[0]], pixels[at[1]], pixels[at[2]], pixels[at[3]], pixels[at[4]], pixels[at[5]], pixels[at[6]], pixels[at[7]]);
+                rights = Vector256.Create(pixels[at[0] + 1], pixels[at[1] + 1], pixels[at[2] + 1], pixels[at[3] + 1], pixels[at[4] + 1], pixels[at[5] + 1], pixels[at[6] + 1], pixels[at[7] + 1]);
+            }
+
+            MixShared(lefts, rights, shared).Store(into + column);
+        }
+    }
+
+    // Where the columns of a band fall in the bitmap.
+    private readonly struct Columns(int* left, int* share, int* start, int* order, int* tileSpan)
+    {
+        public readonly int* Left = left, Share = share, Start = start, Order = order, TileSpan = tileSpan;
+    }
+
+    /// <summary>Mixes colours by a share out of 256 of the second, given for each channel pair.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> MixShared(Vector256<int> from, Vector256<int> to, Vector256<ushort> share)
+    {
+        var low = Vector256.Create((ushort)0xFF);
+        var rest = Vector256.Create((ushort)256) - share;
+        var even = (from.AsUInt16() & low) * rest + (to.AsUInt16() & low) * share;
+        var odd = (from.AsUInt16() >>> 8) * rest + (to.AsUInt16() >>> 8) * share;
+        return ((even >>> 8) | (odd & ~low)).AsInt32();
     }
 
     /// <summary>Fills the band with the pixels of an area of the canvas, and tells the columns of it where anything shows.</summary>

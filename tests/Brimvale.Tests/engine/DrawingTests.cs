@@ -15,6 +15,8 @@ public sealed class DrawingTests : EngineTest
     [InlineData(33, 1, 1)]
     [InlineData(0, 1.2f, 1)]
     [InlineData(-100, -1.3f, 0.5f)]
+    [InlineData(0, -1.3f, 0.5f)]
+    [InlineData(0, 0.6f, 1)]
     public void A_turned_or_scaled_picture_keeps_its_place_its_colours_and_its_clip(float degrees, float stretch, float alpha)
     {
         var picture = new Image(Flag) { Rotation = degrees, Scale = new Vector2(stretch, 1), Alpha = alpha }.Size(800, 800).At(600, 400);
@@ -239,6 +241,22 @@ public sealed class DrawingTests : EngineTest
         // The picture spans some 400 by 400 pixels once turned; the speck is a tenth of its side.
         Assert.InRange(resampler.Filtered - before, 1, 40 * 40 * 4);
         Assert.Contains(Enumerable.Range(0, 360 * 640).Select(at => drawn.GetPixel(at % 360, at / 360)), pixel => pixel.Red > 200 && pixel.Blue < 40);
+    }
+
+    [Fact]
+    public void A_picture_that_is_only_enlarged_mixes_each_row_of_its_bitmap_across_once_for_all_the_rows_it_reaches()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var slab = new Image(Sprite.FromSvg("slab", Slab)!) { Scale = new Vector2(1.3f) }.Fill();
+        Show(new Node(slab) { Scale = new Vector2(1.3f) }.Size(800, 800).At(700, 1000));
+        Frames();
+        var resampler = Stage.Painter.Resampler;
+        var before = resampler.Filtered;
+        using var drawn = Picture();
+
+        // 200 rows of the bitmap reach 338 rows of the canvas; each band of rows mixes the one it shares with the next again.
+        Assert.InRange(resampler.Filtered - before, 200 * 338, 338 * 338 * 3 / 4);
+        Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
     }
 
     public static TheoryData<string, bool> Covers => new()
