@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brimvale.Engine;
 
 /// <summary>What a material does to the node that wears it.</summary>
@@ -12,16 +14,19 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
     // Room for what a node draws outside its rectangle.
     private const float Overhang = 0.15f;
 
+    // How far a burn has eaten into each point: its grain depends only on the size of what burns, so it is worked out once for a
+    // size and kept as a bitmap (see Grain), and each frame only compares it with how far the burn has come.
     private static readonly SKRuntimeEffect Burn = SKRuntimeEffect.CreateShader("""
-        uniform float2 size;
+        uniform shader grain;
         uniform float level;
         half4 main(float2 at) {
-            float2 p = at / size.x * 9;
-            float grain = sin(p.x + 1.7 * sin(p.y * 1.3)) * sin(p.y * 0.9 + 1.9 * sin(p.x * 0.8)) + 0.35 * sin(p.x * 3.1 + p.y * 2.3);
-            float left = clamp(0.8 - 0.6 * at.y / size.y + grain * 0.14, 0.01, 0.99) - level;
+            float left = grain.eval(at).r - level;
             return half4(1 - smoothstep(0.0, 0.11, left), smoothstep(0.0, 0.015, left), 0, 1);
         }
         """, out _);
+
+    private const int KeptGrains = 6, LargestGrain = 1024;
+    private static readonly List<(SKSize Size, float Resolution, SKImage Grain)> Grains = [];
 
     // Lays the embers over what the node drew and cuts the holes in it, in one pass: the burn gives the heat in red and what is
     // left in green, so that its costly grain is worked out once for each pixel.
@@ -98,7 +103,7 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
         }
         else
         {
-            using var burn = BurnShader(box);
+            using var burn = BurnShader(box, painter.State.Resolution);
             var paint = painter.Fill(SKColors.White);
             (paint.Color, paint.ColorFilter, paint.Shader, paint.Blender) = (SKColors.White, null, burn, Burning);
             painter.Canvas.DrawRect(SKRect.Inflate(Around(box), 4, 4), paint);
@@ -118,9 +123,67 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
 
     private float Sweep(double time) => (float)(time * Get("_Speed", 1) % 3.5);
 
-    private SKShader BurnShader(SKRect box)
+    /// <summary>How many bitmaps of a burn's grain this material has had to work out.</summary>
+    internal int GrainsMade { get; private set; }
+
+    private SKShader BurnShader(SKRect box, float resolution)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(Burn) { ["size"] = box.Size, ["level"] = Burnt * 1.12f - 0.11f };
-        return Burn.ToShader(uniforms);
+        var area = SKRect.Inflate(Around(box), 4, 4);
+        var scale = Math.Min(resolution, LargestGrain / Math.Max(area.Width, area.Height));
+        using var field = Grain(box.Size, area, scale, out var made);
+        GrainsMade += made ? 1 : 0;
+        using var uniforms = new SKRuntimeEffectUniforms(Burn) { ["level"] = Burnt * 1.12f - 0.11f };
+        using var children = new SKRuntimeEffectChildren(Burn) { ["grain"] = field };
+        return Burn.ToShader(uniforms, children);
+    }
+
+    // The grain over an area of a box of a size, at a number of pixels for each unit: one to 0.99 where the burn comes last. It is
+    // made into a shader while it is sure to be kept, since the shader holds on to it.
+    private static SKShader Grain(SKSize size, SKRect area, float scale, out bool made)
+    {
+        SKShader Placed(SKImage grain) => grain.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, area.Left, area.Top));
+
+        // Stages on several threads, as in tests, share the kept ones.
+        lock (Grains)
+        {
+            made = false;
+            var kept = Grains.FindIndex(grain => grain.Size == size && grain.Resolution == scale);
+            if (kept >= 0)
+            {
+                var found = Grains[kept];
+                Grains.RemoveAt(kept);
+                Grains.Add(found);
+                return Placed(found.Grain);
+            }
+
+            var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+            var values = new Half[width * height * 4];
+            for (var row = 0; row < height; row++)
+            {
+                for (var column = 0; column < width; column++)
+                {
+                    var (x, y) = (area.Left + (column + 0.5f) / scale, area.Top + (row + 0.5f) / scale);
+                    var (px, py) = (x / size.Width * 9, y / size.Width * 9);
+                    var grain = MathF.Sin(px + 1.7f * MathF.Sin(py * 1.3f)) * MathF.Sin(py * 0.9f + 1.9f * MathF.Sin(px * 0.8f))
+                        + 0.35f * MathF.Sin(px * 3.1f + py * 2.3f);
+                    var at = (row * width + column) * 4;
+                    values[at] = (Half)Math.Clamp(0.8f - 0.6f * y / size.Height + grain * 0.14f, 0.01f, 0.99f);
+                    values[at + 3] = Half.One;
+                }
+            }
+
+            var info = new SKImageInfo(width, height, SKColorType.RgbaF16, SKAlphaType.Opaque);
+            var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(values.AsSpan()));
+            if (Grains.Count == KeptGrains)
+            {
+                Grains[0].Grain.Dispose();
+                Grains.RemoveAt(0);
+            }
+
+            Grains.Add((size, scale, image));
+            made = true;
+            return Placed(image);
+        }
     }
 }

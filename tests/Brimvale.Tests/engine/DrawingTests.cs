@@ -229,6 +229,25 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_burn_works_out_its_grain_once_for_a_size_and_only_its_progress_on_each_frame()
+    {
+        var burning = new Material(MaterialEffect.Dissolve);
+        Show(new Box(new BoxStyle(SKColors.White)) { Material = burning }.Size(400, 400).Pin(Anchor.TopLeft, 0, 0));
+        var shown = new List<int>();
+        foreach (var burnt in new[] { 0.2f, 0.4f, 0.6f, 0.8f })
+        {
+            burning.Set("_Destroyer_Value_1", burnt);
+            Frames();
+            using var drawn = Picture();
+            shown.Add(Enumerable.Range(0, 100).Count(y => drawn.GetPixel(50, y) == SKColors.White));
+        }
+
+        // Another burn of that size may have made it already.
+        Assert.InRange(burning.GrainsMade, 0, 1);
+        Assert.True(shown.SequenceEqual(shown.Order().Reverse()) && shown[0] > shown[^1], string.Join(", ", shown));
+    }
+
+    [Fact]
     public void A_turned_picture_works_out_only_the_tiles_of_it_where_anything_shows()
     {
         const string Speck = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800"><rect x="20" y="20" width="60" height="60" fill="#FF8000"/></svg>""";
