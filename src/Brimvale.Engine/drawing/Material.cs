@@ -25,8 +25,11 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
         }
         """, out _);
 
-    private const int KeptGrains = 6, LargestGrain = 1024;
-    private static readonly List<(SKSize Size, float Resolution, SKImage Grain)> Grains = [];
+    private const int KeptGrains = 6, LargestGrain = 1024, Steps = 4096;
+    private static readonly List<BurnGrain> Grains = [];
+
+    [ThreadStatic]
+    private static BurnScratch? scratch;
 
     // Lays the embers over what the node drew and cuts the holes in it, in one pass: the burn gives the heat in red and what is
     // left in green, so that its costly grain is worked out once for each pixel.
@@ -101,6 +104,10 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
                 painter.Canvas.DrawRect(x + box.Height * 0.5f + band * i / 7, -box.Height, band * (1 - 2 * i / 7f), box.Height * 3, paint);
             }
         }
+        else if (painter.InMemory)
+        {
+            BurnInMemory(painter, box);
+        }
         else
         {
             using var burn = BurnShader(box, painter.State.Resolution);
@@ -126,64 +133,177 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
     /// <summary>How many bitmaps of a burn's grain this material has had to work out.</summary>
     internal int GrainsMade { get; private set; }
 
+    private float Level => Burnt * 1.12f - 0.11f;
+
     private SKShader BurnShader(SKRect box, float resolution)
     {
-        var area = SKRect.Inflate(Around(box), 4, 4);
-        var scale = Math.Min(resolution, LargestGrain / Math.Max(area.Width, area.Height));
-        using var field = Grain(box.Size, area, scale, out var made);
-        GrainsMade += made ? 1 : 0;
-        using var uniforms = new SKRuntimeEffectUniforms(Burn) { ["level"] = Burnt * 1.12f - 0.11f };
+        var (area, grain) = GrainOf(box, resolution);
+        using var field = grain.Shader(area);
+        using var uniforms = new SKRuntimeEffectUniforms(Burn) { ["level"] = Level };
         using var children = new SKRuntimeEffectChildren(Burn) { ["grain"] = field };
         return Burn.ToShader(uniforms, children);
     }
 
-    // The grain over an area of a box of a size, at a number of pixels for each unit: one to 0.99 where the burn comes last. It is
-    // made into a shader while it is sure to be kept, since the shader holds on to it.
-    private static SKShader Grain(SKSize size, SKRect area, float scale, out bool made)
+    // Without a graphics card a shader is worked out pixel by pixel, which costs far more than the card it burns: there the heat and
+    // what is left of each point are looked up from its grain for the burn's progress, and laid on with two plain blends. The embers
+    // go on where the node has drawn (source atop), and what is left keeps that share of the node (destination in).
+    private unsafe void BurnInMemory(Painter painter, SKRect box)
     {
-        SKShader Placed(SKImage grain) => grain.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
-            SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, area.Left, area.Top));
-
-        // Stages on several threads, as in tests, share the kept ones.
-        lock (Grains)
+        var (area, grain) = GrainOf(box, painter.State.Resolution);
+        var room = scratch ??= new BurnScratch();
+        room.Fit(grain.Width * grain.Height);
+        var level = Level;
+        for (var step = 0; step < Steps; step++)
         {
-            made = false;
-            var kept = Grains.FindIndex(grain => grain.Size == size && grain.Resolution == scale);
-            if (kept >= 0)
+            var left = (step + 0.5f) / Steps - level;
+            var heat = 1 - SmoothStep(0.11f, left);
+            var (red, green, blue, alpha) = (heat, heat * heat * 0.7f, heat * heat * heat * 0.2f, heat);
+            room.Heat[step] = Byte(red) | (Byte(green) << 8) | (Byte(blue) << 16) | (Byte(alpha) << 24);
+            room.Left[step] = (byte)Byte(SmoothStep(0.015f, left));
+        }
+
+        var steps = grain.Steps;
+        for (var i = 0; i < steps.Length; i++)
+        {
+            (room.Embers[i], room.Kept[i]) = (room.Heat[steps[i]], room.Left[steps[i]]);
+        }
+
+        var paint = painter.Fill(SKColors.White);
+        (paint.Color, paint.ColorFilter) = (SKColors.White, null);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var placed = SKRect.Create(area.Left, area.Top, grain.Width / grain.Scale, grain.Height / grain.Scale);
+        fixed (uint* embers = room.Embers)
+        fixed (byte* kept = room.Kept)
+        {
+            using (var image = SKImage.FromPixels(new SKImageInfo(grain.Width, grain.Height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)embers))
             {
-                var found = Grains[kept];
-                Grains.RemoveAt(kept);
-                Grains.Add(found);
-                return Placed(found.Grain);
+                paint.BlendMode = SKBlendMode.SrcATop;
+                painter.Canvas.DrawImage(image, placed, sampling, paint);
             }
 
-            var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
-            var values = new Half[width * height * 4];
-            for (var row = 0; row < height; row++)
+            using (var image = SKImage.FromPixels(new SKImageInfo(grain.Width, grain.Height, SKColorType.Alpha8, SKAlphaType.Premul), (nint)kept))
             {
-                for (var column = 0; column < width; column++)
+                paint.BlendMode = SKBlendMode.DstIn;
+                painter.Canvas.DrawImage(image, placed, sampling, paint);
+            }
+        }
+
+        static float SmoothStep(float edge, float at) => Math.Clamp(at / edge, 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
+        static uint Byte(float share) => (uint)(share * 255 + 0.5f);
+    }
+
+    private (SKRect Area, BurnGrain Grain) GrainOf(SKRect box, float resolution)
+    {
+        var area = SKRect.Inflate(Around(box), 4, 4);
+        var scale = Math.Min(resolution, LargestGrain / Math.Max(area.Width, area.Height));
+        var grain = BurnGrain.Of(box.Size, area, scale, out var made);
+        GrainsMade += made ? 1 : 0;
+        return (area, grain);
+    }
+
+    /// <summary>
+    /// How far into a box of a size a burn must come to reach each point of an area around it, at a number of pixels for each unit:
+    /// in steps of a 4096th from 0.01 at the top to 0.99 where the burn comes last. Kept for a few sizes, shared by all stages.
+    /// </summary>
+    private sealed class BurnGrain
+    {
+        private SKImage? picture;
+
+        private BurnGrain(SKSize size, float scale, int width, int height, ushort[] steps) =>
+            (Size, Scale, Width, Height, Steps) = (size, scale, width, height, steps);
+
+        public SKSize Size { get; }
+
+        public float Scale { get; }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        public ushort[] Steps { get; }
+
+        public static BurnGrain Of(SKSize size, SKRect area, float scale, out bool made)
+        {
+            // Stages on several threads, as in tests, share the kept ones.
+            lock (Grains)
+            {
+                made = false;
+                var kept = Grains.FindIndex(grain => grain.Size == size && grain.Scale == scale);
+                if (kept >= 0)
                 {
-                    var (x, y) = (area.Left + (column + 0.5f) / scale, area.Top + (row + 0.5f) / scale);
-                    var (px, py) = (x / size.Width * 9, y / size.Width * 9);
-                    var grain = MathF.Sin(px + 1.7f * MathF.Sin(py * 1.3f)) * MathF.Sin(py * 0.9f + 1.9f * MathF.Sin(px * 0.8f))
-                        + 0.35f * MathF.Sin(px * 3.1f + py * 2.3f);
-                    var at = (row * width + column) * 4;
-                    values[at] = (Half)Math.Clamp(0.8f - 0.6f * y / size.Height + grain * 0.14f, 0.01f, 0.99f);
-                    values[at + 3] = Half.One;
+                    var found = Grains[kept];
+                    Grains.RemoveAt(kept);
+                    Grains.Add(found);
+                    return found;
                 }
-            }
 
-            var info = new SKImageInfo(width, height, SKColorType.RgbaF16, SKAlphaType.Opaque);
-            var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(values.AsSpan()));
-            if (Grains.Count == KeptGrains)
+                var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+                var steps = new ushort[width * height];
+                for (var row = 0; row < height; row++)
+                {
+                    for (var column = 0; column < width; column++)
+                    {
+                        var (x, y) = (area.Left + (column + 0.5f) / scale, area.Top + (row + 0.5f) / scale);
+                        var (px, py) = (x / size.Width * 9, y / size.Width * 9);
+                        var grain = MathF.Sin(px + 1.7f * MathF.Sin(py * 1.3f)) * MathF.Sin(py * 0.9f + 1.9f * MathF.Sin(px * 0.8f))
+                            + 0.35f * MathF.Sin(px * 3.1f + py * 2.3f);
+                        var reached = Math.Clamp(0.8f - 0.6f * y / size.Height + grain * 0.14f, 0.01f, 0.99f);
+                        steps[row * width + column] = (ushort)Math.Min(Material.Steps - 1, (int)(reached * Material.Steps));
+                    }
+                }
+
+                if (Grains.Count == KeptGrains)
+                {
+                    Grains[0].picture?.Dispose();
+                    Grains.RemoveAt(0);
+                }
+
+                var grainOfSize = new BurnGrain(size, scale, width, height, steps);
+                Grains.Add(grainOfSize);
+                made = true;
+                return grainOfSize;
+            }
+        }
+
+        /// <summary>The grain as a shader over the area, made while it is sure to be kept, since the shader holds on to it.</summary>
+        public SKShader Shader(SKRect area)
+        {
+            lock (Grains)
             {
-                Grains[0].Grain.Dispose();
-                Grains.RemoveAt(0);
-            }
+                if (picture == null)
+                {
+                    var values = new Half[Width * Height * 4];
+                    for (var i = 0; i < Steps.Length; i++)
+                    {
+                        (values[i * 4], values[i * 4 + 3]) = ((Half)((Steps[i] + 0.5f) / Material.Steps), Half.One);
+                    }
 
-            Grains.Add((size, scale, image));
-            made = true;
-            return Placed(image);
+                    picture = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.RgbaF16, SKAlphaType.Opaque), MemoryMarshal.AsBytes(values.AsSpan()));
+                }
+
+                return picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear),
+                    SKMatrix.CreateScaleTranslation(1 / Scale, 1 / Scale, area.Left, area.Top));
+            }
+        }
+    }
+
+    // Room for the tables of a burn's progress and the bitmaps looked up from them, grown as needed, one for each thread.
+    private sealed class BurnScratch
+    {
+        public uint[] Heat { get; } = new uint[Steps];
+
+        public byte[] Left { get; } = new byte[Steps];
+
+        public uint[] Embers { get; private set; } = [];
+
+        public byte[] Kept { get; private set; } = [];
+
+        public void Fit(int pixels)
+        {
+            if (Embers.Length < pixels)
+            {
+                (Embers, Kept) = (new uint[pixels], new byte[pixels]);
+            }
         }
     }
 }

@@ -112,6 +112,9 @@ public sealed class Painter : IDisposable
         Draw(image, into, with, snapsFrom: 20_000);
     }
 
+    /// <summary>Whether the canvas is drawn by the processor, and not being recorded.</summary>
+    internal bool InMemory => inMemory;
+
     /// <summary>Whether the frame follows the one before, so that work may be left to the background and picked up later.</summary>
     internal bool FollowsOn => Rasters.Background != null;
 
