@@ -21,7 +21,7 @@ internal sealed unsafe class Resampler : IDisposable
 
     // For a bitmap that is only scaled: each column's place in it, which stays the same down the rows, and two rows of it
     // already mixed across, which the rows below share while it is enlarged.
-    private readonly int[] lefts = new int[BandWidth], shares = new int[BandWidth], insides = new int[BandWidth];
+    private readonly int[] lefts = new int[BandWidth], shares = new int[BandWidth], insides = new int[BandWidth], beyonds = new int[BandWidth];
     private readonly int[] bases = new int[BandWidth / Lanes], orders = new int[BandWidth], tileSpans = new int[BandWidth / Lanes * 2];
     private readonly int[] across = new int[2 * BandWidth];
     private readonly bool[] anyInGroup = new bool[BandWidth / Lanes];
@@ -55,16 +55,22 @@ internal sealed unsafe class Resampler : IDisposable
                 for (var left = from; left < to; left += BandWidth)
                 {
                     var part = new SKRectI(left, top, Math.Min(left + BandWidth, to), bottom);
+                    var solid = false;
                     var shows = toSource is { SkewX: 0, SkewY: 0 }
-                        ? FilterUpright(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked)
+                        ? FilterUpright(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked, out solid)
                         : Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out worked);
                     Filtered += worked;
 
-                    // Only the part of the band that shows is laid on: the rest would leave the canvas as it is.
+                    // Only the part of the band that shows is laid on: the rest would leave the canvas as it is. Where all of it
+                    // lets nothing through, it is copied over what is there instead of blended with it.
                     if (!shows.IsEmpty)
                     {
                         shows.Offset(left, top);
+                        var copied = solid && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
+                        paint.BlendMode = copied ? SKBlendMode.Src : paint.BlendMode;
                         canvas.DrawImage(shown, SKRect.Create(shows.Left - left, shows.Top - top, shows.Width, shows.Height), shows, SKSamplingOptions.Default, paint);
+                        paint.BlendMode = copied ? SKBlendMode.SrcOver : paint.BlendMode;
+                        Copied += copied ? shows.Width * shows.Height : 0;
                     }
                 }
             }
@@ -76,6 +82,9 @@ internal sealed unsafe class Resampler : IDisposable
 
     /// <summary>How many pixels it has worked out from the bitmap; those that fall in its clear tiles are not.</summary>
     internal long Filtered { get; private set; }
+
+    /// <summary>How many of the pixels it has laid on were copied over what was there, as nothing showed through them.</summary>
+    internal long Copied { get; private set; }
 
     // The stretches of a band's rows that no rectangle covers from its top to its bottom.
     private void Uncovered(int left, int right, int top, int bottom, IReadOnlyList<SKRectI> covered)
@@ -127,9 +136,11 @@ internal sealed unsafe class Resampler : IDisposable
     /// of the band that fall between it and the next, and then only mixed down. It works out exactly the same pixels.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private SKRectI FilterUpright(SKPixmap source, ClearTiles? tiles, SKMatrix toSource, SKRectI area, int* into, out long worked)
+    private SKRectI FilterUpright(SKPixmap source, ClearTiles? tiles, SKMatrix toSource, SKRectI area, int* into, out long worked, out bool solid)
     {
         worked = 0;
+        var opaque = Vector256.Create(unchecked((int)0xFF000000));
+        var all = opaque;
         var from = (int*)source.GetPixels();
         var stride = source.RowBytes / 4;
         var (width, height, half) = (source.Width << 16, source.Height << 16, 1 << 15);
@@ -138,7 +149,7 @@ internal sealed unsafe class Resampler : IDisposable
         var groups = (area.Width + Lanes - 1) / Lanes;
         var columns = groups * Lanes;
 
-        fixed (int* left = lefts, share = shares, inside = insides, start = bases, order = orders, tileSpan = tileSpans, mixed = across)
+        fixed (int* left = lefts, share = shares, inside = insides, beyond = beyonds, start = bases, order = orders, tileSpan = tileSpans, mixed = across)
         {
             // The columns' places, as the general filter works them out for each group of eight.
             for (var group = 0; group < groups; group++)
@@ -154,6 +165,7 @@ internal sealed unsafe class Resampler : IDisposable
                     left[at] = clamped >> 16;
                     share[at] = (clamped >>> 8) & 0xFF;
                     inside[at] = (uint)x < (uint)width ? -1 : 0;
+                    beyond[at] = at < area.Width ? 0 : unchecked((int)0xFF000000);
                     (least, most) = (Math.Min(least, left[at]), Math.Max(most, left[at]));
                 }
 
@@ -178,6 +190,7 @@ internal sealed unsafe class Resampler : IDisposable
                 if ((uint)y >= (uint)height)
                 {
                     new Span<int>(line, columns).Clear();
+                    all = Vector256<int>.Zero;
                     continue;
                 }
 
@@ -211,10 +224,12 @@ internal sealed unsafe class Resampler : IDisposable
                     var colours = MixShared(Vector256.Load(upper + column), Vector256.Load(lower + column), down) & Vector256.Load(inside + column);
                     colours.Store(line + column);
                     anyInGroup[group] |= colours != Vector256<int>.Zero;
+                    all &= colours | Vector256.Load(beyond + column);
                 }
             }
         }
 
+        solid = (all & opaque) == opaque;
         var (firstColumn, lastColumn) = (area.Width, -1);
         for (var group = 0; group < groups; group++)
         {

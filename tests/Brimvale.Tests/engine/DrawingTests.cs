@@ -263,18 +263,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void A_picture_that_is_only_enlarged_mixes_each_row_of_its_bitmap_across_once_for_all_the_rows_it_reaches()
+    public void A_picture_that_is_only_enlarged_mixes_each_row_of_its_bitmap_across_once_and_is_copied_where_it_is_opaque()
     {
         const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
         var slab = new Image(Sprite.FromSvg("slab", Slab)!) { Scale = new Vector2(1.3f) }.Fill();
-        Show(new Node(slab) { Scale = new Vector2(1.3f) }.Size(800, 800).At(700, 1000));
+        Show(new Node(slab) { Scale = new Vector2(1.3f) }.Size(1600, 2800).At(700, 1300));
         Frames();
         var resampler = Stage.Painter.Resampler;
-        var before = resampler.Filtered;
+        var (filtered, copied) = (resampler.Filtered, resampler.Copied);
         using var drawn = Picture();
 
-        // 200 rows of the bitmap reach 338 rows of the canvas; each band of rows mixes the one it shares with the next again.
-        Assert.InRange(resampler.Filtered - before, 200 * 338, 338 * 338 * 3 / 4);
+        // A bitmap of 700 rows, enlarged 1.69 times, reaches the canvas's 640 rows with 379 of them; each band of rows mixes
+        // the one it shares with the next again. It overflows the canvas, so all that is drawn lets nothing through.
+        Assert.InRange(resampler.Filtered - filtered, 379 * 360, 640 * 360 * 3 / 4);
+        Assert.Equal(640 * 360, resampler.Copied - copied);
         Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
     }
 
