@@ -297,7 +297,7 @@ internal sealed unsafe class Resampler : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SKRectI Filter(SKPixmap source, ClearTiles? tiles, SKMatrix toSource, SKRectI area, int* into, out long worked)
     {
-        worked = 0;
+        long work = 0;
         var from = (int*)source.GetPixels();
         var stride = source.RowBytes / 4;
         var (width, height, half) = (Vector256.Create(source.Width << 16), Vector256.Create(source.Height << 16), Vector256.Create(1 << 15));
@@ -305,7 +305,6 @@ internal sealed unsafe class Resampler : IDisposable
         var (stepX, stepY) = (Vector256.Create((int)(toSource.ScaleX * One)), Vector256.Create((int)(toSource.SkewY * One)));
         var (downX, downY) = (Vector256.Create((int)(toSource.SkewX * One)), Vector256.Create((int)(toSource.ScaleY * One)));
         var (firstColumn, lastColumn) = (area.Width, -1);
-        var at = stackalloc int[Lanes];
 
         // Going down narrow columns keeps to a small patch of the bitmap; a whole row would cross it and miss the cache at every step.
         for (var column = 0; column < area.Width; column += Lanes)
@@ -331,9 +330,9 @@ internal sealed unsafe class Resampler : IDisposable
                     // Clamped, a place has all four of its neighbours in the bitmap, so no foreign memory is read.
                     var left = Vector256.Clamp(x - half, Vector256<int>.Zero, lastX);
                     var top = Vector256.Clamp(y - half, Vector256<int>.Zero, lastY);
-                    ((top >> 16) * stride + (left >> 16)).Store(at);
-                    worked += Lanes;
-                    colours = Mix(MixNeighbours(from, at, left), MixNeighbours(from + stride, at, left), top) & inside;
+                    var index = (top >> 16) * stride + (left >> 16);
+                    work += Lanes;
+                    colours = Mix(MixAt(from, index, left), MixAt(from + stride, index, left), top) & inside;
                 }
 
                 colours.Store(into + row * BandWidth + column);
@@ -346,6 +345,7 @@ internal sealed unsafe class Resampler : IDisposable
             }
         }
 
+        worked = work;
         return lastColumn < 0 ? SKRectI.Empty : new SKRectI(firstColumn, 0, Math.Min(lastColumn + Lanes, area.Width), area.Height);
     }
 
@@ -370,11 +370,13 @@ internal sealed unsafe class Resampler : IDisposable
 
     /// <summary>The pixels at eight places, each mixed with the one to its right.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> MixNeighbours(int* pixels, int* index, Vector256<int> place)
+    private static Vector256<int> MixAt(int* pixels, Vector256<int> index, Vector256<int> place)
     {
+        // The places are taken from the vector itself, which waits on nothing; read back from memory, they would wait on its store.
         // Pairs are fetched in the order that sorting them into left and right ones, which works on each half apart, undoes.
-        var first = Vector256.Create(Pair(pixels, index[0]), Pair(pixels, index[1]), Pair(pixels, index[4]), Pair(pixels, index[5])).AsSingle();
-        var second = Vector256.Create(Pair(pixels, index[2]), Pair(pixels, index[3]), Pair(pixels, index[6]), Pair(pixels, index[7])).AsSingle();
+        var (low, high) = (index.GetLower(), index.GetUpper());
+        var first = Vector256.Create(Pair(pixels, low.ToScalar()), Pair(pixels, Sse41.Extract(low, 1)), Pair(pixels, high.ToScalar()), Pair(pixels, Sse41.Extract(high, 1))).AsSingle();
+        var second = Vector256.Create(Pair(pixels, Sse41.Extract(low, 2)), Pair(pixels, Sse41.Extract(low, 3)), Pair(pixels, Sse41.Extract(high, 2)), Pair(pixels, Sse41.Extract(high, 3))).AsSingle();
         return Mix(Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32(), place);
     }
 
