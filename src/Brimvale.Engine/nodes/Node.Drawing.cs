@@ -173,7 +173,7 @@ public partial class Node
 
     /// <summary>
     /// Adds the rectangles of the canvas's pixels that the nodes drawn after the innermost of those being drawn cover in full.
-    /// It keeps to what is sure: an opaque box or picture in a group of full opacity that has no material, and is not turned.
+    /// It keeps to what is sure: an opaque box or picture in a group of full opacity whose materials let nothing through, and is not turned.
     /// </summary>
     /// <param name="drawing">The nodes being drawn, outermost first.</param>
     /// <param name="canvas">The transform of the canvas that the outermost is drawn on.</param>
@@ -203,7 +203,7 @@ public partial class Node
     private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, List<SKRectI> into)
     {
         // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
-        if (!Active || DrawnAsOne || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
+        if (!Active || DrawnAsOne || Alpha < 1 || Material is { KeepsOpacity: false } || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }

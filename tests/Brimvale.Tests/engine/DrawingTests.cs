@@ -250,7 +250,9 @@ public sealed class DrawingTests : EngineTest
         { "a box that lets a little through", false },
         { "a box in a group that is a little faded", false },
         { "a box that is turned a little", false },
-        { "a box that wears a material", false },
+        { "a box that wears a plain material", true },
+        { "a box that glows", true },
+        { "a box that is burning away", false },
         { "a box drawn before it", false },
         { "a box in a group drawn as one picture", false },
     };
@@ -269,7 +271,15 @@ public sealed class DrawingTests : EngineTest
             {
                 Color = cover == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
                 Rotation = cover == "a box that is turned a little" ? 1 : 0,
-                Material = cover == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
+                Material = cover switch
+                {
+                    "a box that wears a plain material" => new Material(),
+
+                    // Without strength, so that the box's colour stays as it is where it covers.
+                    "a box that glows" => new Material(MaterialEffect.Glow).Set("_Strength", 0),
+                    "a box that is burning away" => new Material(MaterialEffect.Dissolve).Set("_DissolveAmount", 0.5f),
+                    _ => null,
+                },
             },
         };
         over.Size(900, 900).At(700, 1000);
