@@ -241,6 +241,26 @@ public sealed class DrawingTests : EngineTest
         Assert.Contains(Enumerable.Range(0, 360 * 640).Select(at => drawn.GetPixel(at % 360, at / 360)), pixel => pixel.Red > 200 && pixel.Blue < 40);
     }
 
+    // A slab that fills its figure, alone or in front of a flag that is turned; solid or fading.
+    private static readonly AssetPack Figures = new("figures", FigureFiles.Keys, name => FigureFiles[name]);
+
+    private static Dictionary<string, string> FigureFiles => new()
+    {
+        ["slab.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><path d="M-50 -50H50V50H-50Z" fill="#14283C"/></svg>""",
+        ["flag.svg"] = FlagSvg.Replace("0 0 800 800", "-400 -400 800 800").Replace("<circle", """<circle transform="translate(-400 -400)" """)
+            .Replace("<path", """<path transform="translate(-400 -400)" """),
+        ["slab.figure.json"] = """{ "size": [100, 100], "origin": [50, 50], "layers": [{ "name": "slab", "picture": "slab" }] }""",
+        ["fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "alpha": 0.99 }] }""",
+        ["flag behind.figure.json"] = """
+            { "size": [100, 100], "origin": [50, 50],
+              "layers": [{ "name": "flag", "picture": "flag", "scale": [0.15], "rotation": 30 }, { "name": "slab", "picture": "slab" }] }
+            """,
+        ["flag behind a fading slab.figure.json"] = """
+            { "like": "flag behind",
+              "layers": [{ "name": "flag", "picture": "flag", "scale": [0.15], "rotation": 30 }, { "name": "slab", "picture": "slab", "alpha": 0.99 }] }
+            """,
+    };
+
     public static TheoryData<string, bool> Covers => new()
     {
         { "an opaque box drawn after it", true },
@@ -253,6 +273,8 @@ public sealed class DrawingTests : EngineTest
         { "a box that wears a plain material", true },
         { "a box that glows", true },
         { "a box that is burning away", false },
+        { "a figure whose part is solid", true },
+        { "a figure whose part is fading", false },
         { "a box drawn before it", false },
         { "a box in a group drawn as one picture", false },
     };
@@ -267,6 +289,8 @@ public sealed class DrawingTests : EngineTest
         {
             "an opaque picture drawn after it" => new Image(Sprite.FromSvg("slab", Slab)!),
             "a picture with a clear corner drawn after it" => new Image(Sprite.FromSvg("notched slab", Slab.Replace("H100V100", "H100V90L90 100"))!),
+            "a figure whose part is solid" => Figure.Load(Figures, "slab")!,
+            "a figure whose part is fading" => Figure.Load(Figures, "fading slab")!,
             _ => new Box(new BoxStyle(fill, Radius: 30, Border: SKColors.Gold, BorderWidth: 8))
             {
                 Color = cover == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
@@ -314,5 +338,31 @@ public sealed class DrawingTests : EngineTest
         // The box shows where it covers, and the picture's light disc beside it.
         Assert.Equal(covers ? fill : drawn.GetPixel(175, 250), drawn.GetPixel(175, 250));
         Assert.InRange(drawn.GetPixel(55, 190).Red, 150, 156);
+    }
+
+    [Fact]
+    public async Task What_a_solid_part_of_a_figure_hides_of_a_turned_part_behind_it_is_left_out()
+    {
+        async Task<long> Filtered(string name)
+        {
+            Stage.Persistent.SetChildren([Figure.Load(Figures, name)!.Size(900, 900).At(700, 1000)]);
+            Frames();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = Stage.Painter.Resampler.Filtered;
+            Picture().Dispose();
+            return Stage.Painter.Resampler.Filtered - before;
+        }
+
+        var seen = await Filtered("flag behind a fading slab");
+        using var through = Picture();
+        var hidden = await Filtered("flag behind");
+        using var drawn = Picture();
+
+        // The slab shows where it stands, and the flag around it as it was.
+        Assert.True(hidden < seen * 0.6, $"{hidden} of {seen} pixels worked out");
+        Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
+        var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 60 or > 290 || at.Y is < 135 or > 365);
+        Assert.All(around, at => Assert.Equal(through.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)));
     }
 }
