@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Brimvale.Engine;
 
 /// <summary>A tone laid over everything a node draws.</summary>
@@ -41,9 +39,6 @@ public sealed class Painter : IDisposable
     private readonly List<Node> drawing = [];
     private readonly List<SKMatrix> spaces = [];
     private readonly List<SKRectI> covers = [];
-    private readonly List<SKRectI> withOwn = [];
-    private List<SKRectI>? own;
-    private int ownCount;
     private SKMatrix canvasMatrix;
     private (Node?, long, int) coversFound;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
@@ -119,15 +114,6 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether the frame follows the one before, so that work may be left to the background and picked up later.</summary>
     internal bool FollowsOn => Rasters.Background != null;
-
-    /// <summary>Whether what the node being drawn hides of itself can be left out of what it draws before, as drawing in memory does.</summary>
-    internal bool LeavesOutHidden => inMemory && !recording;
-
-    /// <summary>
-    /// Tells the rectangles of the canvas's pixels that the node being drawn will itself draw over in full after the next thing it
-    /// draws: the first so many of a list, which it keeps as they are until it has drawn that. Nothing to tell none.
-    /// </summary>
-    internal void HiddenByOwn(List<SKRectI>? rectangles, int count) => (own, ownCount) = (rectangles, rectangles == null ? 0 : count);
 
     /// <summary>Whether a node is being recorded for the background to draw.</summary>
     internal bool IsRecording => recording;
@@ -247,7 +233,6 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas canvas, float resolution, long frame)
     {
         coversFound = default;
-        (own, ownCount) = (null, 0);
         drawing.Clear();
         canvasMatrix = canvas.TotalMatrix;
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
@@ -321,15 +306,7 @@ public sealed class Painter : IDisposable
             coversFound = (drawing[^1], lastFrame, drawing.Count);
         }
 
-        if (own == null || ownCount == 0)
-        {
-            return covers;
-        }
-
-        withOwn.Clear();
-        withOwn.AddRange(covers);
-        withOwn.AddRange(CollectionsMarshal.AsSpan(own)[..ownCount]);
-        return withOwn;
+        return covers;
     }
 
     private static SKSurface Blank(int width, int height) =>

@@ -183,10 +183,11 @@ internal sealed class SolidTiles
     private readonly int[] sums;
     private readonly int columns, rows;
 
-    private SolidTiles(int columns, int rows, int[] sums) => (this.columns, this.rows, this.sums) = (columns, rows, sums);
+    // The pixels that the solid tiles span.
+    private readonly SKRect solid;
 
-    /// <summary>The pixels that the tiles span, across and down.</summary>
-    public SKSizeI Size => new(columns << Shift, rows << Shift);
+    private SolidTiles(int columns, int rows, int[] sums, SKRectI solid) =>
+        (this.columns, this.rows, this.sums, this.solid) = (columns, rows, sums, SKRect.Create(solid.Left << Shift, solid.Top << Shift, solid.Width << Shift, solid.Height << Shift));
 
     /// <summary>The tiles of a bitmap; nothing when not one of them is solid, or its pixels cannot be read.</summary>
     public static SolidTiles? Of(SKImage image)
@@ -226,7 +227,17 @@ internal sealed class SolidTiles
             }
         }
 
-        return sums[^1] == 0 ? null : new SolidTiles(columns, rows, sums);
+        var (left, top, right, bottom) = (columns, rows, 0, 0);
+        for (var at = 0; at < solid.Length; at++)
+        {
+            if (solid[at])
+            {
+                (left, top) = (Math.Min(left, at % columns), Math.Min(top, at / columns));
+                (right, bottom) = (Math.Max(right, at % columns + 1), Math.Max(bottom, at / columns + 1));
+            }
+        }
+
+        return sums[^1] == 0 ? null : new SolidTiles(columns, rows, sums, new SKRectI(left, top, right, bottom));
     }
 
     /// <summary>
@@ -244,7 +255,7 @@ internal sealed class SolidTiles
             return;
         }
 
-        var area = SKRectI.Intersect(SKRectI.Round(toDevice.MapRect(SKRect.Create(Size.Width, Size.Height))), bounds);
+        var area = SKRectI.Intersect(SKRectI.Round(toDevice.MapRect(solid)), bounds);
         for (var top = (int)Math.Floor(area.Top / (double)Band) * Band; top < area.Bottom; top += Band)
         {
             int? from = null;
@@ -274,12 +285,15 @@ internal sealed class SolidTiles
     // Whether all the places that a rectangle of the canvas takes its pixels from, and their neighbours, lie in solid tiles.
     private bool Hides(SKMatrix toSource, SKRect device)
     {
-        var (a, b) = (toSource.MapPoint(device.Left, device.Top), toSource.MapPoint(device.Right, device.Top));
-        var (c, d) = (toSource.MapPoint(device.Left, device.Bottom), toSource.MapPoint(device.Right, device.Bottom));
-        var left = (int)MathF.Floor((Math.Min(Math.Min(a.X, b.X), Math.Min(c.X, d.X)) - Reach) / (1 << Shift));
-        var top = (int)MathF.Floor((Math.Min(Math.Min(a.Y, b.Y), Math.Min(c.Y, d.Y)) - Reach) / (1 << Shift));
-        var right = (int)MathF.Floor((Math.Max(Math.Max(a.X, b.X), Math.Max(c.X, d.X)) + Reach) / (1 << Shift));
-        var bottom = (int)MathF.Floor((Math.Max(Math.Max(a.Y, b.Y), Math.Max(c.Y, d.Y)) + Reach) / (1 << Shift));
+        // The transform is affine, so the corners of the rectangle bound what it takes from.
+        var x = toSource.ScaleX * device.Left + toSource.SkewX * device.Top + toSource.TransX;
+        var y = toSource.SkewY * device.Left + toSource.ScaleY * device.Top + toSource.TransY;
+        var (acrossX, acrossY) = (toSource.ScaleX * device.Width, toSource.SkewY * device.Width);
+        var (downX, downY) = (toSource.SkewX * device.Height, toSource.ScaleY * device.Height);
+        var (fromX, toX) = (x + Math.Min(acrossX, 0) + Math.Min(downX, 0) - Reach, x + Math.Max(acrossX, 0) + Math.Max(downX, 0) + Reach);
+        var (fromY, toY) = (y + Math.Min(acrossY, 0) + Math.Min(downY, 0) - Reach, y + Math.Max(acrossY, 0) + Math.Max(downY, 0) + Reach);
+        var (left, top) = ((int)MathF.Floor(fromX / (1 << Shift)), (int)MathF.Floor(fromY / (1 << Shift)));
+        var (right, bottom) = ((int)MathF.Floor(toX / (1 << Shift)), (int)MathF.Floor(toY / (1 << Shift)));
         if (left < 0 || top < 0 || right >= columns || bottom >= rows)
         {
             return false;

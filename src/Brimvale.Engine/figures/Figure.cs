@@ -10,8 +10,6 @@ public sealed class Figure : Node
     private readonly (Sprite? Picture, float Fineness)[] pictures;
     private readonly Dictionary<string, Motion> motions = [];
     private readonly List<(int Joint, Node Node)> points = [];
-    private readonly List<SKRectI> hidden = [];
-    private readonly int[] hiddenBefore;
     private readonly Vector2 origin;
     private Motion? motion;
     private float time;
@@ -24,7 +22,6 @@ public sealed class Figure : Node
         FigureLayer[] layers = [.. (file.Layers ?? []).OfType<FigureLayer>()];
         (NaturalSize, origin, skeleton) = (size, FigureFile.Pair(file.Origin, default), new Skeleton(layers));
         pictures = [.. layers.Select((layer, i) => (pack.Sprite(layer.Picture), ScaleOf(skeleton.Joints[i].Matrix)))];
-        hiddenBefore = new int[pictures.Length];
         foreach (var (name, clip) in file.Clips ?? [])
         {
             if (clip is { Length: > 0 })
@@ -151,7 +148,6 @@ public sealed class Figure : Node
     protected override void OnDraw(Painter painter)
     {
         var (state, fitting) = (painter.State, Fitting);
-        FindHidden(painter, fitting);
         for (var i = 0; i < pictures.Length; i++)
         {
             var (matrix, alpha, light) = skeleton.Joints[i];
@@ -159,8 +155,6 @@ public sealed class Figure : Node
             {
                 continue;
             }
-
-            painter.HiddenByOwn(hidden, hiddenBefore[i]);
 
             // Pictures are rasterised for their size at rest, so no movement costs a new bitmap.
             painter.State.Resolution = state.Resolution * Zoom * pictures[i].Fineness;
@@ -173,46 +167,23 @@ public sealed class Figure : Node
             painter.Canvas.Restore();
         }
 
-        painter.HiddenByOwn(null, 0);
         painter.State = state;
-    }
-
-    // What the parts drawn after each one hide of it: those of the last part first, so that each part's are the first so many.
-    private void FindHidden(Painter painter, Matrix3x2 fitting)
-    {
-        hidden.Clear();
-        if (!painter.LeavesOutHidden || painter.State.Alpha < 1)
-        {
-            Array.Clear(hiddenBefore);
-            return;
-        }
-
-        var (matrix, bounds) = (painter.Canvas.TotalMatrix, painter.Canvas.DeviceClipBounds);
-        for (var i = pictures.Length - 1; i >= 0; i--)
-        {
-            hiddenBefore[i] = hidden.Count;
-            AddCovers(i, matrix, fitting, painter.Rasters, bounds, hidden);
-        }
     }
 
     /// <inheritdoc/>
     private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, List<SKRectI> into)
     {
+        // A part hides what lies under it wherever it is solid, however its joint turns it, unless it is fading.
         var fitting = Fitting;
         for (var i = 0; i < pictures.Length; i++)
         {
-            AddCovers(i, matrix, fitting, rasters, bounds, into);
-        }
-    }
-
-    // A part hides what lies under it wherever it is solid, however its joint turns it, unless it is fading.
-    private void AddCovers(int part, SKMatrix matrix, Matrix3x2 fitting, RasterCache rasters, SKRectI bounds, List<SKRectI> into)
-    {
-        var (joint, alpha, _) = skeleton.Joints[part];
-        if (pictures[part].Picture is { } picture && alpha >= 1 && rasters.SolidTilesOf(picture) is var (image, tiles))
-        {
-            var placing = SKMatrix.CreateScaleTranslation(picture.Size.X / image.Width, picture.Size.Y / image.Height, picture.Corner.X, picture.Corner.Y);
-            tiles.AddCovers(matrix.PreConcat((joint * fitting).ToSkia()).PreConcat(placing), bounds, into);
+            var (joint, alpha, _) = skeleton.Joints[i];
+            if (pictures[i].Picture is { } picture && alpha >= 1 && rasters.SolidTilesOf(picture) is var (image, tiles))
+            {
+                var placing = SKMatrix.CreateScaleTranslation(
+                    picture.Size.X / image.Width, picture.Size.Y / image.Height, picture.Corner.X, picture.Corner.Y);
+                tiles.AddCovers(matrix.PreConcat((joint * fitting).ToSkia()).PreConcat(placing), bounds, into);
+            }
         }
     }
 

@@ -241,24 +241,16 @@ public sealed class DrawingTests : EngineTest
         Assert.Contains(Enumerable.Range(0, 360 * 640).Select(at => drawn.GetPixel(at % 360, at / 360)), pixel => pixel.Red > 200 && pixel.Blue < 40);
     }
 
-    // A slab that fills its figure, alone or in front of a flag that is turned; solid or fading.
+    // A slab that fills its figure, upright or turned, solid or fading.
     private static readonly AssetPack Figures = new("figures", FigureFiles.Keys, name => FigureFiles[name]);
 
     private static Dictionary<string, string> FigureFiles => new()
     {
         ["slab.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><path d="M-50 -50H50V50H-50Z" fill="#14283C"/></svg>""",
-        ["flag.svg"] = FlagSvg.Replace("0 0 800 800", "-400 -400 800 800").Replace("<circle", """<circle transform="translate(-400 -400)" """)
-            .Replace("<path", """<path transform="translate(-400 -400)" """),
         ["slab.figure.json"] = """{ "size": [100, 100], "origin": [50, 50], "layers": [{ "name": "slab", "picture": "slab" }] }""",
         ["fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "alpha": 0.99 }] }""",
-        ["flag behind.figure.json"] = """
-            { "size": [100, 100], "origin": [50, 50],
-              "layers": [{ "name": "flag", "picture": "flag", "scale": [0.15], "rotation": 30 }, { "name": "slab", "picture": "slab" }] }
-            """,
-        ["flag behind a fading slab.figure.json"] = """
-            { "like": "flag behind",
-              "layers": [{ "name": "flag", "picture": "flag", "scale": [0.15], "rotation": 30 }, { "name": "slab", "picture": "slab", "alpha": 0.99 }] }
-            """,
+        ["turned slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10 }] }""",
+        ["turned fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10, "alpha": 0.99 }] }""",
     };
 
     public static TheoryData<string, bool> Covers => new()
@@ -341,11 +333,11 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public async Task What_a_solid_part_of_a_figure_hides_of_a_turned_part_behind_it_is_left_out()
+    public async Task What_a_turned_solid_part_of_a_figure_hides_of_a_turned_picture_before_it_is_left_out()
     {
-        async Task<long> Filtered(string name)
+        async Task<long> Filtered(string figure)
         {
-            Stage.Persistent.SetChildren([Figure.Load(Figures, name)!.Size(900, 900).At(700, 1000)]);
+            Stage.Persistent.SetChildren([new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000), Figure.Load(Figures, figure)!.Size(900, 900).At(700, 1000)]);
             Frames();
             await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
             Frames();
@@ -354,15 +346,15 @@ public sealed class DrawingTests : EngineTest
             return Stage.Painter.Resampler.Filtered - before;
         }
 
-        var seen = await Filtered("flag behind a fading slab");
+        var seen = await Filtered("turned fading slab");
         using var through = Picture();
-        var hidden = await Filtered("flag behind");
+        var hidden = await Filtered("turned slab");
         using var drawn = Picture();
 
-        // The slab shows where it stands, and the flag around it as it was.
-        Assert.True(hidden < seen * 0.6, $"{hidden} of {seen} pixels worked out");
+        // The slab is worked out in both; of the flag, only what it leaves bare. The flag around it is as it was.
+        Assert.True(hidden < seen * 0.85, $"{hidden} of {seen} pixels worked out");
         Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
-        var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 60 or > 290 || at.Y is < 135 or > 365);
+        var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 40 or > 310 || at.Y is < 115 or > 385);
         Assert.All(around, at => Assert.Equal(through.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)));
     }
 }
