@@ -52,6 +52,12 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
 
     private float Burnt => Math.Clamp(Math.Max(1 - Get("_DissolveAmount", 1), Get("_Destroyer_Value_1")), 0, 1);
 
+    /// <summary>
+    /// Whether the node lets through no more than it would without it. A glow and a shimmer only light what the node drew, and a
+    /// grey tone only greys it; a burn lets what lies behind show once it has begun.
+    /// </summary>
+    internal bool KeepsOpacity => effect != MaterialEffect.Dissolve || Burnt <= 0;
+
     /// <summary>A named value.</summary>
     public float Get(string name, float fallback = 0) => values.GetValueOrDefault(name, fallback);
 

@@ -305,7 +305,7 @@ public sealed class Painter : IDisposable
         if (coversFound != (drawing[^1], lastFrame, drawing.Count))
         {
             covers.Clear();
-            Node.FindCovers(drawing, canvasMatrix, Rasters, spaces, covers);
+            Node.FindCovers(drawing, canvasMatrix, Rasters, Canvas.DeviceClipBounds, spaces, covers);
             coversFound = (drawing[^1], lastFrame, drawing.Count);
         }
 

@@ -3,8 +3,8 @@ namespace Brimvale.Engine;
 /// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
 internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
 
-/// <summary>A bitmap made in the background, with its silhouette and its clear tiles where costly ways of drawing it may want them.</summary>
-internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined, ClearTiles? Tiles = null);
+/// <summary>A bitmap made in the background, with its silhouette and its clear and solid tiles where costly ways of drawing it may want them.</summary>
+internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined, ClearTiles? Tiles = null, SolidTiles? Solid = null);
 
 /// <summary>
 /// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent. A subject keeps only a few
@@ -24,6 +24,7 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<RasterKey, Entry> entries = [];
     private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
     private readonly Dictionary<SKImage, ClearTiles?> clearTiles = [];
+    private readonly Dictionary<SKImage, SolidTiles?> solidTiles = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
     private readonly Dictionary<Sprite, RasterKey> latest = [];
     private readonly Dictionary<object, List<RasterKey>> bySubject = [];
@@ -148,6 +149,7 @@ internal sealed class RasterCache : IDisposable
         {
             silhouettes[done] = made.Outline;
             clearTiles[done] = made.Tiles;
+            solidTiles[done] = made.Solid;
         }
 
         return image;
@@ -177,7 +179,7 @@ internal sealed class RasterCache : IDisposable
     {
         var image = Make(key);
         var outlined = image != null && image.Width * image.Height > OutlinedFrom;
-        return outlined ? new Raster(image, Silhouette.Of(image!), true, ClearTiles.Of(image!)) : new Raster(image, null, false);
+        return outlined ? new Raster(image, Silhouette.Of(image!), true, ClearTiles.Of(image!), SolidTiles.Of(image!)) : new Raster(image, null, false);
     }
 
     private static SKImage? Make(RasterKey key)
@@ -262,6 +264,21 @@ internal sealed class RasterCache : IDisposable
     public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known
         : image.Width * image.Height > OutlinedFrom ? clearTiles[image] = ClearTiles.Of(image) : null;
 
+    /// <summary>
+    /// The bitmap of a picture that was kept last, which the picture is drawn from or stands in for the size it is drawn at, with
+    /// its <see cref="SolidTiles"/>; nothing for a small one, whose covering saves little.
+    /// </summary>
+    public (SKImage Image, SolidTiles Tiles)? SolidTilesOf(Sprite sprite)
+    {
+        if (!latest.TryGetValue(sprite, out var key) || entries[key].Image is not { } image || image.Width * image.Height <= OutlinedFrom)
+        {
+            return null;
+        }
+
+        var tiles = solidTiles.TryGetValue(image, out var known) ? known : solidTiles[image] = SolidTiles.Of(image);
+        return tiles == null ? null : (image, tiles);
+    }
+
     public void Dispose()
     {
         foreach (var entry in entries.Values)
@@ -291,6 +308,7 @@ internal sealed class RasterCache : IDisposable
         if (image != null)
         {
             clearTiles.Remove(image);
+            solidTiles.Remove(image);
         }
 
         image?.Dispose();

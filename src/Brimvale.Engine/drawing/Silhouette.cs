@@ -163,3 +163,144 @@ internal sealed class ClearTiles
         return clear == 0 ? null : new ClearTiles(columns, shows);
     }
 }
+
+/// <summary>
+/// Where a bitmap lets nothing through, in tiles of eight pixels, so that what it hides of the pictures drawn before it can be left
+/// out of them, however it is turned or scaled.
+/// </summary>
+internal sealed class SolidTiles
+{
+    /// <summary>The tiles are this many pixels square, as a shift.</summary>
+    public const int Shift = 3;
+
+    // Rows of the canvas are worked out in bands of this many, and only a rectangle as tall as a whole band leaves anything out.
+    private const int Band = 32, Across = 16;
+
+    // Filtering reaches a pixel and a half beyond a place; a size of the picture other than the one looked at may be a pixel off.
+    private const float Reach = 3;
+
+    // The solid tiles above and to the left of each corner of a tile.
+    private readonly int[] sums;
+    private readonly int columns, rows;
+
+    // The pixels that the solid tiles span.
+    private readonly SKRect solid;
+
+    private SolidTiles(int columns, int rows, int[] sums, SKRectI solid) =>
+        (this.columns, this.rows, this.sums, this.solid) = (columns, rows, sums, SKRect.Create(solid.Left << Shift, solid.Top << Shift, solid.Width << Shift, solid.Height << Shift));
+
+    /// <summary>The tiles of a bitmap; nothing when not one of them is solid, or its pixels cannot be read.</summary>
+    public static SolidTiles? Of(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        if (pixmap is not { BytesPerPixel: 4 })
+        {
+            return null;
+        }
+
+        // A tile at the right or bottom edge that the bitmap does not fill counts as not solid.
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (stride, size) = (pixmap.RowBytes / 4, 1 << Shift);
+        var (columns, rows) = (image.Width >> Shift, image.Height >> Shift);
+        var solid = new bool[columns * rows];
+        Array.Fill(solid, true);
+
+        // The alpha is the top byte of each pixel in either order of the colours.
+        var opaque = Vector256.Create(0xFF000000u);
+        for (var y = 0; y < rows << Shift; y++)
+        {
+            var row = pixels.Slice(y * stride, image.Width);
+            var tiles = solid.AsSpan((y >> Shift) * columns, columns);
+            for (var column = 0; column < columns; column++)
+            {
+                tiles[column] &= Vector256.GreaterThanOrEqualAll(Vector256.Create<uint>(row.Slice(column << Shift, size)), opaque);
+            }
+        }
+
+        var sums = new int[(columns + 1) * (rows + 1)];
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                sums[(row + 1) * (columns + 1) + column + 1] = (solid[row * columns + column] ? 1 : 0)
+                    + sums[row * (columns + 1) + column + 1] + sums[(row + 1) * (columns + 1) + column] - sums[row * (columns + 1) + column];
+            }
+        }
+
+        var (left, top, right, bottom) = (columns, rows, 0, 0);
+        for (var at = 0; at < solid.Length; at++)
+        {
+            if (solid[at])
+            {
+                (left, top) = (Math.Min(left, at % columns), Math.Min(top, at / columns));
+                (right, bottom) = (Math.Max(right, at % columns + 1), Math.Max(bottom, at / columns + 1));
+            }
+        }
+
+        return sums[^1] == 0 ? null : new SolidTiles(columns, rows, sums, new SKRectI(left, top, right, bottom));
+    }
+
+    /// <summary>
+    /// Adds the rectangles of the canvas's pixels that the bitmap hides entirely when it is drawn with a transform and full opacity,
+    /// as far as they lie within bounds. Each is as tall as two bands of rows, one band below the next, so that any band of rows
+    /// lies within one of them.
+    /// </summary>
+    /// <param name="toDevice">From the bitmap's pixels to the canvas's.</param>
+    /// <param name="bounds">Where they may lie.</param>
+    /// <param name="into">Where the rectangles go.</param>
+    public void AddCovers(SKMatrix toDevice, SKRectI bounds, List<SKRectI> into)
+    {
+        if (!toDevice.TryInvert(out var toSource))
+        {
+            return;
+        }
+
+        var area = SKRectI.Intersect(SKRectI.Round(toDevice.MapRect(solid)), bounds);
+        for (var top = (int)Math.Floor(area.Top / (double)Band) * Band; top < area.Bottom; top += Band)
+        {
+            int? from = null;
+            for (var left = area.Left; left < area.Right; left += Across)
+            {
+                var right = Math.Min(left + Across, area.Right);
+                if (Hides(toSource, new SKRect(left, top, right, top + 2 * Band)))
+                {
+                    from ??= left;
+                    continue;
+                }
+
+                if (from != null)
+                {
+                    into.Add(new SKRectI(from.Value, top, left, top + 2 * Band));
+                    from = null;
+                }
+            }
+
+            if (from != null)
+            {
+                into.Add(new SKRectI(from.Value, top, area.Right, top + 2 * Band));
+            }
+        }
+    }
+
+    // Whether all the places that a rectangle of the canvas takes its pixels from, and their neighbours, lie in solid tiles.
+    private bool Hides(SKMatrix toSource, SKRect device)
+    {
+        // The transform is affine, so the corners of the rectangle bound what it takes from.
+        var x = toSource.ScaleX * device.Left + toSource.SkewX * device.Top + toSource.TransX;
+        var y = toSource.SkewY * device.Left + toSource.ScaleY * device.Top + toSource.TransY;
+        var (acrossX, acrossY) = (toSource.ScaleX * device.Width, toSource.SkewY * device.Width);
+        var (downX, downY) = (toSource.SkewX * device.Height, toSource.ScaleY * device.Height);
+        var (fromX, toX) = (x + Math.Min(acrossX, 0) + Math.Min(downX, 0) - Reach, x + Math.Max(acrossX, 0) + Math.Max(downX, 0) + Reach);
+        var (fromY, toY) = (y + Math.Min(acrossY, 0) + Math.Min(downY, 0) - Reach, y + Math.Max(acrossY, 0) + Math.Max(downY, 0) + Reach);
+        var (left, top) = ((int)MathF.Floor(fromX / (1 << Shift)), (int)MathF.Floor(fromY / (1 << Shift)));
+        var (right, bottom) = ((int)MathF.Floor(toX / (1 << Shift)), (int)MathF.Floor(toY / (1 << Shift)));
+        if (left < 0 || top < 0 || right >= columns || bottom >= rows)
+        {
+            return false;
+        }
+
+        var width = columns + 1;
+        var solid = sums[(bottom + 1) * width + right + 1] - sums[top * width + right + 1] - sums[(bottom + 1) * width + left] + sums[top * width + left];
+        return solid == (right - left + 1) * (bottom - top + 1);
+    }
+}

@@ -170,6 +170,23 @@ public sealed class Figure : Node
         painter.State = state;
     }
 
+    /// <inheritdoc/>
+    private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, List<SKRectI> into)
+    {
+        // A part hides what lies under it wherever it is solid, however its joint turns it, unless it is fading.
+        var fitting = Fitting;
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var (joint, alpha, _) = skeleton.Joints[i];
+            if (pictures[i].Picture is { } picture && alpha >= 1 && rasters.SolidTilesOf(picture) is var (image, tiles))
+            {
+                var placing = SKMatrix.CreateScaleTranslation(
+                    picture.Size.X / image.Width, picture.Size.Y / image.Height, picture.Corner.X, picture.Corner.Y);
+                tiles.AddCovers(matrix.PreConcat((joint * fitting).ToSkia()).PreConcat(placing), bounds, into);
+            }
+        }
+    }
+
     private static float ScaleOf(Matrix3x2 matrix) => MathF.Sqrt(Math.Abs(matrix.GetDeterminant()));
 
     private void Begin(Motion next, float progress, bool blended)

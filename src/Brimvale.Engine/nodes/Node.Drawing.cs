@@ -173,14 +173,16 @@ public partial class Node
 
     /// <summary>
     /// Adds the rectangles of the canvas's pixels that the nodes drawn after the innermost of those being drawn cover in full.
-    /// It keeps to what is sure: an opaque box or picture in a group of full opacity that has no material, and is not turned.
+    /// It keeps to what is sure: an opaque box or picture in a group of full opacity whose materials let nothing through, and is not turned.
     /// </summary>
     /// <param name="drawing">The nodes being drawn, outermost first.</param>
     /// <param name="canvas">The transform of the canvas that the outermost is drawn on.</param>
     /// <param name="rasters">The bitmaps that pictures are drawn from.</param>
+    /// <param name="bounds">The canvas's pixels that may be drawn on, beyond which nothing need be found.</param>
     /// <param name="spaces">Room for the transform of each one's space.</param>
     /// <param name="into">Where the rectangles go.</param>
-    internal static void FindCovers(IReadOnlyList<Node> drawing, SKMatrix canvas, RasterCache rasters, List<SKMatrix> spaces, List<SKRectI> into)
+    internal static void FindCovers(
+        IReadOnlyList<Node> drawing, SKMatrix canvas, RasterCache rasters, SKRectI bounds, List<SKMatrix> spaces, List<SKRectI> into)
     {
         // The nodes' spaces follow from their transforms as far as each draws as a plain node does, leaving the canvas as it was.
         spaces.Clear();
@@ -195,15 +197,15 @@ public partial class Node
             var (children, after) = (drawing[level].children, drawing[level + 1]);
             for (var i = children.Count - 1; i >= 0 && children[i] != after; i--)
             {
-                children[i].FindCovers(spaces[level], null, rasters, into);
+                children[i].FindCovers(spaces[level], null, rasters, bounds, into);
             }
         }
     }
 
-    private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, List<SKRectI> into)
+    private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, SKRectI bounds, List<SKRectI> into)
     {
         // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
-        if (!Active || DrawnAsOne || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
+        if (!Active || DrawnAsOne || Alpha < 1 || Material is { KeepsOpacity: false } || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }
@@ -231,14 +233,35 @@ public partial class Node
             }
         }
 
+        if (clip is { } inside)
+        {
+            bounds = SKRectI.Intersect(bounds, inside);
+        }
+
+        if (!bounds.IsEmpty)
+        {
+            AddCovers(matrix, rasters, bounds, into);
+        }
+
         if (!CullsChildren && DrawsPlainly(this))
         {
             foreach (var child in children)
             {
-                child.FindCovers(matrix, clip, rasters, into);
+                child.FindCovers(matrix, clip, rasters, bounds, into);
             }
         }
     }
+
+    /// <summary>
+    /// Adds rectangles of the canvas's pixels, other than <see cref="OpaqueIn"/>, that what this node draws of its own hides in full,
+    /// turned or not, as far as they lie within bounds. Called only where its group has full opacity and nothing above it lets
+    /// anything through.
+    /// </summary>
+    /// <param name="matrix">From the node's own space to the canvas's pixels.</param>
+    /// <param name="rasters">The bitmaps that its pictures are drawn from.</param>
+    /// <param name="bounds">Where the rectangles may lie.</param>
+    /// <param name="into">Where they go.</param>
+    private protected virtual void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, List<SKRectI> into) { }
 
     /// <summary>A rectangle less its rounded corners.</summary>
     private protected static SKRect Inset(SKRect box, float radius)

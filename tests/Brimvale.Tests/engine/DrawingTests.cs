@@ -280,6 +280,18 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
     }
 
+    // A slab that fills its figure, upright or turned, solid or fading.
+    private static readonly AssetPack Figures = new("figures", FigureFiles.Keys, name => FigureFiles[name]);
+
+    private static Dictionary<string, string> FigureFiles => new()
+    {
+        ["slab.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><path d="M-50 -50H50V50H-50Z" fill="#14283C"/></svg>""",
+        ["slab.figure.json"] = """{ "size": [100, 100], "origin": [50, 50], "layers": [{ "name": "slab", "picture": "slab" }] }""",
+        ["fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "alpha": 0.99 }] }""",
+        ["turned slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10 }] }""",
+        ["turned fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10, "alpha": 0.99 }] }""",
+    };
+
     public static TheoryData<string, bool> Covers => new()
     {
         { "an opaque box drawn after it", true },
@@ -289,7 +301,11 @@ public sealed class DrawingTests : EngineTest
         { "a box that lets a little through", false },
         { "a box in a group that is a little faded", false },
         { "a box that is turned a little", false },
-        { "a box that wears a material", false },
+        { "a box that wears a plain material", true },
+        { "a box that glows", true },
+        { "a box that is burning away", false },
+        { "a figure whose part is solid", true },
+        { "a figure whose part is fading", false },
         { "a box drawn before it", false },
         { "a box in a group drawn as one picture", false },
     };
@@ -304,11 +320,21 @@ public sealed class DrawingTests : EngineTest
         {
             "an opaque picture drawn after it" => new Image(Sprite.FromSvg("slab", Slab)!),
             "a picture with a clear corner drawn after it" => new Image(Sprite.FromSvg("notched slab", Slab.Replace("H100V100", "H100V90L90 100"))!),
+            "a figure whose part is solid" => Figure.Load(Figures, "slab")!,
+            "a figure whose part is fading" => Figure.Load(Figures, "fading slab")!,
             _ => new Box(new BoxStyle(fill, Radius: 30, Border: SKColors.Gold, BorderWidth: 8))
             {
                 Color = cover == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
                 Rotation = cover == "a box that is turned a little" ? 1 : 0,
-                Material = cover == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
+                Material = cover switch
+                {
+                    "a box that wears a plain material" => new Material(),
+
+                    // Without strength, so that the box's colour stays as it is where it covers.
+                    "a box that glows" => new Material(MaterialEffect.Glow).Set("_Strength", 0),
+                    "a box that is burning away" => new Material(MaterialEffect.Dissolve).Set("_DissolveAmount", 0.5f),
+                    _ => null,
+                },
             },
         };
         over.Size(900, 900).At(700, 1000);
@@ -343,5 +369,31 @@ public sealed class DrawingTests : EngineTest
         // The box shows where it covers, and the picture's light disc beside it.
         Assert.Equal(covers ? fill : drawn.GetPixel(175, 250), drawn.GetPixel(175, 250));
         Assert.InRange(drawn.GetPixel(55, 190).Red, 150, 156);
+    }
+
+    [Fact]
+    public async Task What_a_turned_solid_part_of_a_figure_hides_of_a_turned_picture_before_it_is_left_out()
+    {
+        async Task<long> Filtered(string figure)
+        {
+            Stage.Persistent.SetChildren([new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000), Figure.Load(Figures, figure)!.Size(900, 900).At(700, 1000)]);
+            Frames();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = Stage.Painter.Resampler.Filtered;
+            Picture().Dispose();
+            return Stage.Painter.Resampler.Filtered - before;
+        }
+
+        var seen = await Filtered("turned fading slab");
+        using var through = Picture();
+        var hidden = await Filtered("turned slab");
+        using var drawn = Picture();
+
+        // The slab is worked out in both; of the flag, only what it leaves bare. The flag around it is as it was.
+        Assert.True(hidden < seen * 0.85, $"{hidden} of {seen} pixels worked out");
+        Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
+        var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 40 or > 310 || at.Y is < 115 or > 385);
+        Assert.All(around, at => Assert.Equal(through.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)));
     }
 }
