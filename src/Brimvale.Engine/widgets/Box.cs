@@ -43,6 +43,15 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
             : SKRect.Empty;
 
     /// <inheritdoc/>
+    private protected override bool MayVeil =>
+        Style is { Fill: { Top.Alpha: >= Painter.VeilAlpha, Bottom.Alpha: >= Painter.VeilAlpha }, Pointed: false } && Color.Alpha == 255
+        && DrawerOf(this) == typeof(Box);
+
+    /// <inheritdoc/>
+    private protected override bool Veils(SKMatrix matrix, SKRectI screen) =>
+        matrix.MapRect(Inset(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.BorderWidth / 2, -Style.BorderWidth / 2), Style.Radius)).Contains(new SKRect(screen.Left, screen.Top, screen.Right, screen.Bottom));
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         var covered = SKRect.Create(Size.X, Size.Y + Style.Shadow);
