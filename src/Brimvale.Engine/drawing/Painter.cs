@@ -54,6 +54,7 @@ public sealed class Painter : IDisposable
     private Node? veil;
     private Veiling veiling;
     private Underlay? underlay;
+    private SKBitmap? underPixels;
     private readonly List<Node> tweenedUnder = [];
 
     /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
@@ -182,6 +183,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         DropUnderlay();
+        underPixels?.Dispose();
         paint.Dispose();
         mask.Dispose();
         resampler.Dispose();
@@ -271,6 +273,8 @@ public sealed class Painter : IDisposable
             if (veiled)
             {
                 DropUnderlay();
+                underPixels?.Dispose();
+                underPixels = null;
             }
 
             root.Draw(this);
@@ -308,21 +312,35 @@ public sealed class Painter : IDisposable
     // Draws all up to the veil and the veil itself into a bitmap of the canvas's pixels.
     private Underlay DrawUnderlay(Node root, SKMatrix matrix, SKRectI screen)
     {
-        using var surface = Blank(screen.Width, screen.Height);
-        var (shown, missed) = (Canvas, Rasters.Misses);
-        tweenedUnder.Clear();
-        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-screen.Left, -screen.Top).PreConcat(matrix));
-        (Canvas, veiling) = (surface.Canvas, Veiling.Under);
-        try
+        // The pixels stay while the veil does, so that drawing it anew asks for no new memory.
+        if (underPixels is not { } pixels || pixels.Width != screen.Width || pixels.Height != screen.Height)
         {
-            root.Draw(this);
-        }
-        finally
-        {
-            (Canvas, veiling) = (shown, Veiling.None);
+            underPixels?.Dispose();
+            underPixels = pixels = new SKBitmap(new SKImageInfo(screen.Width, screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         }
 
-        return new Underlay(veil!, matrix, screen, Silhouette.MarkOpaque(surface.Snapshot())!, [.. tweenedUnder], Rasters.Misses == missed);
+        var (shown, missed) = (Canvas, Rasters.Misses);
+        tweenedUnder.Clear();
+        using (var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-screen.Left, -screen.Top).PreConcat(matrix));
+            (Canvas, veiling) = (surface.Canvas, Veiling.Under);
+            try
+            {
+                root.Draw(this);
+            }
+            finally
+            {
+                (Canvas, veiling) = (shown, Veiling.None);
+            }
+        }
+
+        // Where all under the veil is opaque, as a scene is, the bitmap is copied instead of blended.
+        using var pixmap = pixels.PeekPixels();
+        var opaque = Silhouette.LetsNothingThrough(pixmap);
+        var image = SKImage.FromPixels(pixels.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), pixels.GetPixels(), pixels.RowBytes);
+        return new Underlay(veil!, matrix, screen, image, [.. tweenedUnder], Rasters.Misses == missed);
     }
 
     // A tween that has ended under the veil, or whose node has gone, has brought it to where it rests, which the bitmap must show.
