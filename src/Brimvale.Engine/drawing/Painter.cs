@@ -259,7 +259,8 @@ public sealed class Painter : IDisposable
     /// <summary>
     /// Draws a frame from its root. While frames follow one another and a veil hides all the canvas, what lies under the veil is
     /// drawn once, with the veil, into a bitmap, which the next frames copy instead until the veil goes: through it, no more than a
-    /// fiftieth of the moving parts under it would show. A bitmap that a picture was still missing from is not kept.
+    /// fiftieth of the moving parts under it would show. A bitmap that a picture was still missing from is not kept, and it is drawn
+    /// anew when what lies under the veil is laid out anew or a tween in it ends.
     /// </summary>
     internal void DrawFrame(Node root)
     {
@@ -283,10 +284,12 @@ public sealed class Painter : IDisposable
 
         aboveVeil.Reverse();
         var matrix = Canvas.TotalMatrix;
-        if (underlay is not { } kept || kept.Veil != veil || kept.Matrix != matrix || kept.Screen != screen || kept.Tweened.Any(Settled))
+        var layout = LayoutUnderVeil();
+        if (underlay is not { } kept || kept.Veil != veil || kept.Matrix != matrix || kept.Screen != screen || kept.Layout != layout
+            || kept.Tweened.Any(Settled))
         {
             DropUnderlay();
-            underlay = kept = DrawUnderlay(root, matrix, screen);
+            underlay = kept = DrawUnderlay(root, matrix, screen, layout);
         }
 
         Canvas.Save();
@@ -310,7 +313,7 @@ public sealed class Painter : IDisposable
     }
 
     // Draws all up to the veil and the veil itself into a bitmap of the canvas's pixels.
-    private Underlay DrawUnderlay(Node root, SKMatrix matrix, SKRectI screen)
+    private Underlay DrawUnderlay(Node root, SKMatrix matrix, SKRectI screen, int layout)
     {
         // The pixels stay while the veil does, so that drawing it anew asks for no new memory.
         if (underPixels is not { } pixels || pixels.Width != screen.Width || pixels.Height != screen.Height)
@@ -340,7 +343,31 @@ public sealed class Painter : IDisposable
         using var pixmap = pixels.PeekPixels();
         var opaque = Silhouette.LetsNothingThrough(pixmap);
         var image = SKImage.FromPixels(pixels.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), pixels.GetPixels(), pixels.RowBytes);
-        return new Underlay(veil!, matrix, screen, image, [.. tweenedUnder], Rasters.Misses == missed);
+        return new Underlay(veil!, matrix, screen, layout, image, [.. tweenedUnder], Rasters.Misses == missed);
+    }
+
+    // Changes when the nodes drawn before the veil, or anything below them, are laid out anew, are shown or hidden, or come or go.
+    private int LayoutUnderVeil()
+    {
+        var layout = new HashCode();
+        for (var level = 0; level < aboveVeil.Count; level++)
+        {
+            var next = level + 1 < aboveVeil.Count ? aboveVeil[level + 1] : veil!;
+            foreach (var child in aboveVeil[level].Children)
+            {
+                if (child == next)
+                {
+                    break;
+                }
+
+                layout.Add(child);
+                layout.Add(child.Arrangements);
+                layout.Add(child.Active);
+            }
+        }
+
+        layout.Add(veil!.Arrangements);
+        return layout.ToHashCode();
     }
 
     // A tween that has ended under the veil, or whose node has gone, has brought it to where it rests, which the bitmap must show.
@@ -360,8 +387,11 @@ public sealed class Painter : IDisposable
         _ => false,
     };
 
-    /// <summary>Whether what a node draws under its children is in the bitmap of what lies under the veil.</summary>
-    internal bool DrewUnder(Node node) => veiling == Veiling.Over;
+    /// <summary>
+    /// Whether what is drawn is over the bitmap of what lies under the veil, in which the veil and those above it have drawn what
+    /// lies under their children already.
+    /// </summary>
+    internal bool IsOverVeil => veiling == Veiling.Over;
 
     /// <summary>Tells that a node has drawn what lies under its children, which at the veil ends or begins what is drawn.</summary>
     internal void Pass(Node node)
@@ -489,8 +519,8 @@ public sealed class Painter : IDisposable
     private enum Veiling { None, Under, Stopped, Over }
 
     /// <summary>
-    /// What lies under a veil, with the veil, in the canvas's pixels, and the nodes under it that were moved by tweens then; whole
-    /// when no picture was missing from it.
+    /// What lies under a veil, with the veil, in the canvas's pixels, as laid out then, and the nodes under it that were moved by
+    /// tweens then; whole when no picture was missing from it.
     /// </summary>
-    private sealed record Underlay(Node Veil, SKMatrix Matrix, SKRectI Screen, SKImage Image, Node[] Tweened, bool Whole);
+    private sealed record Underlay(Node Veil, SKMatrix Matrix, SKRectI Screen, int Layout, SKImage Image, Node[] Tweened, bool Whole);
 }

@@ -138,7 +138,7 @@ public partial class Node
         var material = Material;
         material?.Begin(painter, box, Stage.Time);
         painter.Enter(this);
-        if (!painter.DrewUnder(this))
+        if (!painter.IsOverVeil)
         {
             OnDraw(painter);
         }

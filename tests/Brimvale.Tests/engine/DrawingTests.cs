@@ -250,7 +250,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public async Task What_lies_under_a_veil_is_drawn_again_while_a_picture_is_missing_from_it_and_once_a_tween_in_it_has_ended()
+    public async Task What_lies_under_a_veil_is_drawn_again_while_a_picture_is_missing_from_it_once_a_tween_in_it_has_ended_and_once_it_is_laid_out_anew()
     {
         var (under, veil) = Veiled(Veil());
         Show(new Image(Sprite.FromSvg("fresh flag", FlagSvg)!).Size(400, 400).At(200, 200)).SiblingIndex = veil.SiblingIndex;
@@ -273,6 +273,12 @@ public sealed class DrawingTests : EngineTest
         }
 
         Assert.False(under.IsTweening);
+
+        // And so it is once what lies under the veil is laid out anew.
+        under.Size(120, 120);
+        Frame();
+        Frame();
+        Assert.Equal(drawn + 4, under.Draws);
     }
 
     private static Box Veil(byte alpha = Painter.VeilAlpha) => new Box(new BoxStyle(new SKColor(0, 0, 0, alpha))).Fill();
