@@ -226,6 +226,24 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(drawn + 1, under.Draws);
     }
 
+    [Fact]
+    public void A_veil_holds_on_a_canvas_that_a_window_places_a_fraction_of_a_pixel_off()
+    {
+        var (under, _) = Veiled(Veil());
+        using var bitmap = new SKBitmap(400, 640);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            canvas.ResetMatrix();
+            canvas.Translate(19.5f, 0.25f);
+            canvas.Scale(0.2497f);
+            Stage.Draw(canvas, 0.25f);
+        }
+
+        Assert.Equal(2, under.Draws);
+    }
+
     [Theory]
     [InlineData("a box that lets through a little more")]
     [InlineData("a box that leaves an edge of the canvas bare")]
