@@ -191,7 +191,7 @@ public sealed class Stage : IDisposable
         var saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(CanvasSize.X, CanvasSize.Y));
         painter.Begin(canvas, pixelsPerUnit, Frame);
-        Log.Guard(this, static stage => stage.Root.Draw(stage.painter));
+        Log.Guard(this, static stage => stage.painter.DrawFrame(stage.Root));
         canvas.RestoreToCount(saved);
     }
 

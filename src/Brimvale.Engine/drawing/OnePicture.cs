@@ -57,6 +57,11 @@ internal sealed class OnePicture : IDisposable
         }
 
         // Until the first bitmap comes, the node is drawn either not at all or as usual.
+        if (making != null)
+        {
+            painter.Rasters.Missed();
+        }
+
         return image == null ? blankUntilMade : Show(painter);
     }
 

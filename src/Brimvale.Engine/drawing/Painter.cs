@@ -33,6 +33,9 @@ public sealed class Painter : IDisposable
     // While frames follow one another, a frame only records the new bitmaps of labels and boxes, for the background to make.
     private const int NewKeptPixelsPerFrame = 1 << 21;
 
+    /// <summary>The least opacity of a veil: a box over all the canvas that lets through at most a fiftieth of what lies under it.</summary>
+    internal const byte VeilAlpha = 250;
+
     private readonly SKPaint paint = new();
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
@@ -47,6 +50,12 @@ public sealed class Painter : IDisposable
     private bool recording;
     private long lastFrame = -2;
     private long keptLeft;
+    private readonly List<Node> aboveVeil = [];
+    private Node? veil;
+    private Veiling veiling;
+    private Underlay? underlay;
+    private SKBitmap? underPixels;
+    private readonly List<Node> tweenedUnder = [];
 
     /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
     internal Painter(Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background) => this.background = background;
@@ -176,6 +185,8 @@ public sealed class Painter : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        DropUnderlay();
+        underPixels?.Dispose();
         paint.Dispose();
         mask.Dispose();
         resampler.Dispose();
@@ -248,8 +259,164 @@ public sealed class Painter : IDisposable
         lastFrame = frame;
     }
 
+    /// <summary>
+    /// Draws a frame from its root. While frames follow one another and a veil hides all the canvas, what lies under the veil is
+    /// drawn once, with the veil, into a bitmap, which the next frames copy instead until the veil goes: through it, no more than a
+    /// fiftieth of the moving parts under it would show. A bitmap that a picture was still missing from is not kept, and it is drawn
+    /// anew when what lies under the veil is laid out anew or a tween in it ends.
+    /// </summary>
+    internal void DrawFrame(Node root)
+    {
+        aboveVeil.Clear();
+        var screen = Canvas.DeviceClipBounds;
+        var veiled = inMemory && FollowsOn;
+        veil = veiled ? root.FindVeil(Canvas.TotalMatrix, screen, aboveVeil) : null;
+        if (veil == null)
+        {
+            // A frame drawn on its own draws all, and leaves the bitmap to the frames that follow on.
+            if (veiled)
+            {
+                DropUnderlay();
+                underPixels?.Dispose();
+                underPixels = null;
+            }
+
+            root.Draw(this);
+            return;
+        }
+
+        aboveVeil.Reverse();
+        var matrix = Canvas.TotalMatrix;
+        var layout = LayoutUnderVeil();
+        if (underlay is not { } kept || kept.Veil != veil || kept.Matrix != matrix || kept.Screen != screen || kept.Layout != layout
+            || kept.Tweened.Any(Settled))
+        {
+            DropUnderlay();
+            underlay = kept = DrawUnderlay(root, matrix, screen, layout);
+        }
+
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(kept.Image, screen.Left, screen.Top, SKSamplingOptions.Default, null);
+        Canvas.Restore();
+        if (!kept.Whole)
+        {
+            DropUnderlay();
+        }
+
+        veiling = Veiling.Over;
+        try
+        {
+            root.Draw(this);
+        }
+        finally
+        {
+            (veiling, veil) = (Veiling.None, null);
+        }
+    }
+
+    // Draws all up to the veil and the veil itself into a bitmap of the canvas's pixels.
+    private Underlay DrawUnderlay(Node root, SKMatrix matrix, SKRectI screen, int layout)
+    {
+        // The pixels stay while the veil does, so that drawing it anew asks for no new memory.
+        if (underPixels is not { } pixels || pixels.Width != screen.Width || pixels.Height != screen.Height)
+        {
+            underPixels?.Dispose();
+            underPixels = pixels = new SKBitmap(new SKImageInfo(screen.Width, screen.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        }
+
+        var (shown, missed) = (Canvas, Rasters.Misses);
+        tweenedUnder.Clear();
+        using (var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-screen.Left, -screen.Top).PreConcat(matrix));
+            (Canvas, veiling) = (surface.Canvas, Veiling.Under);
+            try
+            {
+                root.Draw(this);
+            }
+            finally
+            {
+                (Canvas, veiling) = (shown, Veiling.None);
+            }
+        }
+
+        // Where all under the veil is opaque, as a scene is, the bitmap is copied instead of blended.
+        using var pixmap = pixels.PeekPixels();
+        var opaque = Silhouette.LetsNothingThrough(pixmap);
+        var image = SKImage.FromPixels(pixels.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), pixels.GetPixels(), pixels.RowBytes);
+        return new Underlay(veil!, matrix, screen, layout, image, [.. tweenedUnder], Rasters.Misses == missed);
+    }
+
+    // Changes when the nodes drawn before the veil, or anything below them, are laid out anew, are shown or hidden, or come or go.
+    private int LayoutUnderVeil()
+    {
+        var layout = new HashCode();
+        for (var level = 0; level < aboveVeil.Count; level++)
+        {
+            var next = level + 1 < aboveVeil.Count ? aboveVeil[level + 1] : veil!;
+            foreach (var child in aboveVeil[level].Children)
+            {
+                if (child == next)
+                {
+                    break;
+                }
+
+                layout.Add(child);
+                layout.Add(child.Arrangements);
+                layout.Add(child.Active);
+            }
+        }
+
+        layout.Add(veil!.Arrangements);
+        return layout.ToHashCode();
+    }
+
+    // A tween that has ended under the veil, or whose node has gone, has brought it to where it rests, which the bitmap must show.
+    private static bool Settled(Node tweened) => !tweened.IsLive || !tweened.IsTweening;
+
+    private void DropUnderlay()
+    {
+        underlay?.Image.Dispose();
+        underlay = null;
+    }
+
+    /// <summary>Whether a node is left out: under a veil that a kept bitmap shows, or after the veil while that bitmap is drawn.</summary>
+    internal bool PassesOver(Node node) => veiling switch
+    {
+        Veiling.Stopped => true,
+        Veiling.Over => node != veil && !aboveVeil.Contains(node),
+        _ => false,
+    };
+
+    /// <summary>
+    /// Whether what is drawn is over the bitmap of what lies under the veil, in which the veil and those above it have drawn what
+    /// lies under their children already.
+    /// </summary>
+    internal bool IsOverVeil => veiling == Veiling.Over;
+
+    /// <summary>Tells that a node has drawn what lies under its children, which at the veil ends or begins what is drawn.</summary>
+    internal void Pass(Node node)
+    {
+        if (node == veil)
+        {
+            veiling = veiling == Veiling.Under ? Veiling.Stopped : Veiling.None;
+        }
+    }
+
+    /// <summary>Whether drawing has reached the veil while drawing what lies under it, so that nothing more is drawn.</summary>
+    internal bool HasStopped => veiling == Veiling.Stopped;
+
     /// <summary>Begins a node, which all that is drawn until it ends belongs to.</summary>
-    internal void Enter(Node node) => drawing.Add(node);
+    internal void Enter(Node node)
+    {
+        drawing.Add(node);
+        if (veiling == Veiling.Under && node.IsTweening)
+        {
+            tweenedUnder.Add(node);
+        }
+    }
 
     internal void Leave() => drawing.RemoveAt(drawing.Count - 1);
 
@@ -297,7 +464,8 @@ public sealed class Painter : IDisposable
     // pictures that one node draws, such as the parts of a figure, share what is found for the first of them.
     private IReadOnlyList<SKRectI> Covering(SKRect device)
     {
-        if (device.Width * device.Height < CoveredFrom)
+        // What is drawn after the veil does not lie over the bitmap of what lies under it in the frames to come.
+        if (device.Width * device.Height < CoveredFrom || veiling == Veiling.Under)
         {
             return [];
         }
@@ -350,4 +518,12 @@ public sealed class Painter : IDisposable
     // Without a graphics card, a picture that is turned, tinted or added costs four times as much for each pixel, clear or not.
     private bool IsCostly(SKMatrix matrix, SKPaint with) =>
         (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && inMemory;
+
+    private enum Veiling { None, Under, Stopped, Over }
+
+    /// <summary>
+    /// What lies under a veil, with the veil, in the canvas's pixels, as laid out then, and the nodes under it that were moved by
+    /// tweens then; whole when no picture was missing from it.
+    /// </summary>
+    private sealed record Underlay(Node Veil, SKMatrix Matrix, SKRectI Screen, int Layout, SKImage Image, Node[] Tweened, bool Whole);
 }

@@ -39,6 +39,12 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The bytes of the bitmaps kept.</summary>
     internal long Bytes => bytes;
 
+    /// <summary>How often a frame has asked for a bitmap that was not made yet, and drew another size or nothing in its place.</summary>
+    internal long Misses { get; private set; }
+
+    /// <summary>Counts a bitmap that a frame was shown without.</summary>
+    internal void Missed() => Misses++;
+
     /// <summary>Runs a job off the frame's thread, or is null while each frame must be drawn whole.</summary>
     public Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>>? Background { get; set; }
 
@@ -95,6 +101,7 @@ internal sealed class RasterCache : IDisposable
         // A frame picks the result up once the stage has seen the work end.
         if (!job!.IsDone)
         {
+            Misses++;
             return false;
         }
 

@@ -49,6 +49,20 @@ internal static class Silhouette
             return image;
         }
 
+        if (!LetsNothingThrough(pixmap))
+        {
+            return image;
+        }
+
+        using (image)
+        {
+            return SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
+        }
+    }
+
+    /// <summary>Whether every pixel of four bytes is opaque.</summary>
+    public static bool LetsNothingThrough(SKPixmap pixmap)
+    {
         // The alpha is the top byte of each pixel in either order of the colours.
         var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
         var stride = pixmap.RowBytes / 4;
@@ -75,14 +89,11 @@ internal static class Silhouette
 
             if (all >> 24 != 0xFF)
             {
-                return image;
+                return false;
             }
         }
 
-        using (image)
-        {
-            return SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
-        }
+        return true;
     }
 
     internal static bool Shows(ReadOnlySpan<uint> pixels, int stride, SKRectI tile)

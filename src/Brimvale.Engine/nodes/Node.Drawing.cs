@@ -108,7 +108,7 @@ public partial class Node
     internal void Draw(Painter painter)
     {
         // What all above it have faded out is not drawn either: at any size it would cost as much as when seen.
-        if (!Active || Alpha * painter.State.Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
+        if (!Active || Alpha * painter.State.Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0 || painter.PassesOver(this))
         {
             return;
         }
@@ -138,9 +138,23 @@ public partial class Node
         var material = Material;
         material?.Begin(painter, box, Stage.Time);
         painter.Enter(this);
-        OnDraw(painter);
-        DrawChildren(painter);
-        OnDrawOver(painter);
+        if (!painter.IsOverVeil)
+        {
+            OnDraw(painter);
+        }
+
+        // Under a veil, drawing stops once the veil itself is drawn, or starts where it is.
+        painter.Pass(this);
+        if (!painter.HasStopped)
+        {
+            DrawChildren(painter);
+        }
+
+        if (!painter.HasStopped)
+        {
+            OnDrawOver(painter);
+        }
+
         painter.Leave();
         material?.End(painter, box, Stage.Time);
     }
@@ -262,6 +276,51 @@ public partial class Node
     /// <param name="bounds">Where the rectangles may lie.</param>
     /// <param name="into">Where they go.</param>
     private protected virtual void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, List<SKRectI> into) { }
+
+    /// <summary>
+    /// The node drawn last of those that hide all the canvas but for what a veil lets through, with all those above it outermost
+    /// first, or nothing. Each of those above it draws its children as a plain node does, and all are wholly opaque as a group.
+    /// </summary>
+    /// <param name="around">The transform of the canvas that this node is drawn on.</param>
+    /// <param name="screen">The canvas's pixels.</param>
+    /// <param name="above">Where the nodes above the veil go, innermost first.</param>
+    internal Node? FindVeil(SKMatrix around, SKRectI screen, List<Node> above)
+    {
+        if (!Active || DrawnAsOne || Alpha < 1 || Material != null || ClipRadius != null || Scale.X == 0 || Scale.Y == 0)
+        {
+            return null;
+        }
+
+        // Most nodes are neither a veil nor above one, and are passed over before their transforms are worked out.
+        var veils = MayVeil;
+        if (!veils && (children.Count == 0 || !DrawsPlainly(this)))
+        {
+            return null;
+        }
+
+        var matrix = around.PreConcat(LocalMatrix.ToSkia());
+        if (children.Count > 0 && DrawsPlainly(this))
+        {
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                if (children[i].FindVeil(matrix, screen, above) is { } veil)
+                {
+                    above.Add(this);
+                    return veil;
+                }
+            }
+        }
+
+        return veils && matrix is { SkewX: 0, SkewY: 0 } && Veils(matrix, screen) ? this : null;
+    }
+
+    /// <summary>Whether its own drawing lets through no more than a veil does, wherever it draws.</summary>
+    private protected virtual bool MayVeil => false;
+
+    /// <summary>Whether, given that it <see cref="MayVeil"/>, it covers all the canvas's pixels.</summary>
+    /// <param name="matrix">The transform from its space to the canvas's pixels, which is upright.</param>
+    /// <param name="screen">The canvas's pixels.</param>
+    private protected virtual bool Veils(SKMatrix matrix, SKRectI screen) => false;
 
     /// <summary>A rectangle less its rounded corners.</summary>
     private protected static SKRect Inset(SKRect box, float radius)

@@ -43,6 +43,17 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
             : SKRect.Empty;
 
     /// <inheritdoc/>
+    private protected override bool MayVeil =>
+        Style is { Fill: { Top.Alpha: >= Painter.VeilAlpha, Bottom.Alpha: >= Painter.VeilAlpha }, Pointed: false } && Color.Alpha == 255
+        && DrawerOf(this) == typeof(Box);
+
+    /// <inheritdoc/>
+    /// <remarks>A canvas that a window places a fraction of a pixel off has a row or column at its edge that is covered in part.</remarks>
+    private protected override bool Veils(SKMatrix matrix, SKRectI screen) =>
+        matrix.MapRect(Inset(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.BorderWidth / 2, -Style.BorderWidth / 2), Style.Radius))
+            .Contains(new SKRect(screen.Left + 1, screen.Top + 1, screen.Right - 1, screen.Bottom - 1));
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         var covered = SKRect.Create(Size.X, Size.Y + Style.Shadow);

@@ -197,6 +197,128 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void What_lies_under_a_veil_is_drawn_once_and_copied_while_what_is_over_it_moves_and_is_drawn_again_once_it_goes()
+    {
+        var (under, veil) = Veiled(Veil());
+        var over = Show(new Box(new BoxStyle(SKColors.White)).Size(200, 200).At(900, 900));
+        Frames();
+        Picture().Dispose();
+        var drawn = under.Draws;
+
+        // The frames after it copy one bitmap of all up to the veil, and draw what lies over it as usual.
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            over.Position = new Vector2(900 + 40 * frame, 900);
+            Frames();
+            using var kept = Picture();
+            Assert.Equal(SKColors.White, kept.GetPixel(205 + 10 * frame, 205));
+            Assert.Equal(drawn, under.Draws);
+
+            // The bitmap shows what drawing it all would: a frame drawn on its own does so.
+            using var whole = Picture();
+            Assert.Equal(whole.Bytes, kept.Bytes);
+            Assert.Equal(++drawn, under.Draws);
+        }
+
+        veil.Active = false;
+        Frames();
+        using var unveiled = Picture();
+        Assert.Equal(SKColors.Red, unveiled.GetPixel(20, 20));
+        Assert.Equal(drawn + 1, under.Draws);
+    }
+
+    [Fact]
+    public void A_veil_holds_on_a_canvas_that_a_window_places_a_fraction_of_a_pixel_off()
+    {
+        var (under, _) = Veiled(Veil());
+        using var bitmap = new SKBitmap(400, 640);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            canvas.ResetMatrix();
+            canvas.Translate(19.5f, 0.25f);
+            canvas.Scale(0.2497f);
+            Stage.Draw(canvas, 0.25f);
+        }
+
+        Assert.Equal(2, under.Draws);
+    }
+
+    [Theory]
+    [InlineData("a box that lets through a little more")]
+    [InlineData("a box that leaves an edge of the canvas bare")]
+    [InlineData("a box that is turned a little")]
+    [InlineData("a box in a group that is a little faded")]
+    public void What_lies_under_a_box_that_does_not_hide_all_the_canvas_is_drawn_on_every_frame(string box)
+    {
+        var shown = box switch
+        {
+            "a box that lets through a little more" => Veil((byte)(Painter.VeilAlpha - 1)),
+            "a box that leaves an edge of the canvas bare" => new Box(new BoxStyle(SKColors.Black)).Size(1440, 2540).Pin(Anchor.Bottom),
+            "a box that is turned a little" => Veil().With(it => it.Rotation = 0.5f),
+            _ => new Node(Veil()) { Alpha = 0.99f }.Fill(),
+        };
+        var (under, _) = Veiled(shown);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+        }
+
+        Assert.Equal(4, under.Draws);
+    }
+
+    [Fact]
+    public async Task What_lies_under_a_veil_is_drawn_again_while_a_picture_is_missing_from_it_once_a_tween_in_it_has_ended_and_once_it_is_laid_out_anew()
+    {
+        var (under, veil) = Veiled(Veil());
+        Show(new Image(Sprite.FromSvg("fresh flag", FlagSvg)!).Size(400, 400).At(200, 200)).SiblingIndex = veil.SiblingIndex;
+        under.FadeTo(0.5f, 0.5f);
+        var drawn = under.Draws;
+
+        // Until its bitmap comes, the picture is missing from the bitmap of what lies under the veil, which is not kept.
+        Frame();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Frame();
+        Frame();
+        Frame();
+        Assert.Equal(drawn + 2, under.Draws);
+
+        // It is kept while the tween goes on, and made again once where the tween leaves the node.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frame();
+            Assert.Equal(drawn + 2 + (under.IsTweening ? 0 : 1), under.Draws);
+        }
+
+        Assert.False(under.IsTweening);
+
+        // And so it is once what lies under the veil is laid out anew.
+        under.Size(120, 120);
+        Frame();
+        Frame();
+        Assert.Equal(drawn + 4, under.Draws);
+    }
+
+    private static Box Veil(byte alpha = Painter.VeilAlpha) => new Box(new BoxStyle(new SKColor(0, 0, 0, alpha))).Fill();
+
+    private void Frame()
+    {
+        Frames();
+        Picture().Dispose();
+    }
+
+    // A red canvas with a node on it that counts how often it is drawn, and a veil over them; both drawn once.
+    private (CountedDraws Under, Node Veil) Veiled(Node veil)
+    {
+        var counted = new CountedDraws().Size(100, 100).At(100, 100);
+        Show(new Box(new BoxStyle(SKColors.Red), counted).Fill());
+        Show(veil);
+        Frame();
+        return (counted, veil);
+    }
+
     // A red panel, shown and drawn once, with a node in it that counts how often it is drawn.
     private (Box Panel, CountedDraws Counted) RedPanel()
     {
