@@ -43,6 +43,12 @@ public sealed class Painter : IDisposable
     private readonly List<SKMatrix> spaces = [];
     private readonly List<SKRectI> covers = [];
     private SKMatrix canvasMatrix;
+
+    // A node drawn at its scale at rest (see TryDrawAtRestScale) between these passing scales; beyond them its pictures would be
+    // kept at another resolution anyway.
+    private const float LeastRestZoom = 0.7f, MostRestZoom = 1.4f;
+    private SKBitmap? restPixels;
+    private bool atRestScale;
     private (Node?, long, int) coversFound;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
@@ -187,6 +193,7 @@ public sealed class Painter : IDisposable
     {
         DropUnderlay();
         underPixels?.Dispose();
+        restPixels?.Dispose();
         paint.Dispose();
         mask.Dispose();
         resampler.Dispose();
@@ -465,7 +472,7 @@ public sealed class Painter : IDisposable
     private IReadOnlyList<SKRectI> Covering(SKRect device)
     {
         // What is drawn after the veil does not lie over the bitmap of what lies under it in the frames to come.
-        if (device.Width * device.Height < CoveredFrom || veiling == Veiling.Under)
+        if (device.Width * device.Height < CoveredFrom || veiling == Veiling.Under || atRestScale)
         {
             return [];
         }
@@ -520,6 +527,61 @@ public sealed class Painter : IDisposable
         (matrix.SkewX != 0 || matrix.SkewY != 0 || with.BlendMode == SKBlendMode.Plus || with.ColorFilter != null) && inMemory;
 
     private enum Veiling { None, Under, Stopped, Over }
+
+    /// <summary>
+    /// Draws a node that is scaled, and all below it, on a bitmap at the scale it has at rest, and lays that on the canvas at the
+    /// node's scale; false where that cannot be done, and the node is drawn as usual. Its pictures, boxes and texts are then copied
+    /// from the bitmaps they are kept in, and only the one bitmap is worked out at the passing scale, instead of each of them.
+    /// </summary>
+    internal bool TryDrawAtRestScale(Node node, SKRect box)
+    {
+        var (matrix, zoom) = (Canvas.TotalMatrix, node.Scale.X);
+        if (!inMemory || recording || !FollowsOn || atRestScale || node.Scale.Y != zoom || zoom is < LeastRestZoom or > MostRestZoom
+            || Math.Abs(zoom - 1) < 0.001f || State.Alpha < 1 || node.Material != null || node.ClipRadius != null
+            || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            return false;
+        }
+
+        var clip = Canvas.DeviceClipBounds;
+        var info = new SKImageInfo((int)MathF.Ceiling(clip.Width / zoom) + 1, (int)MathF.Ceiling(clip.Height / zoom) + 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (restPixels is not { } pixels || pixels.Width < info.Width || pixels.Height < info.Height)
+        {
+            restPixels?.Dispose();
+            restPixels = pixels = new SKBitmap(info.WithSize(Math.Max(info.Width, clip.Width), Math.Max(info.Height, clip.Height)));
+        }
+
+        // From the node's space to the bitmap: the canvas's transform without the node's own scale, from the clip's corner.
+        using (var surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(matrix.ScaleX / zoom, matrix.ScaleY / zoom,
+                (matrix.TransX - clip.Left) / zoom, (matrix.TransY - clip.Top) / zoom));
+            var shown = Canvas;
+            (Canvas, atRestScale) = (surface.Canvas, true);
+            try
+            {
+                node.DrawOwn(this, box);
+            }
+            finally
+            {
+                (Canvas, atRestScale) = (shown, false);
+            }
+        }
+
+        using var image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
+        var toDevice = SKMatrix.CreateScaleTranslation(zoom, zoom, clip.Left, clip.Top);
+        Fill(SKColors.White).ColorFilter = null;
+        var saved = Canvas.Save();
+        Canvas.ResetMatrix();
+        if (!resampler.TryDraw(Canvas, image, null, [], toDevice, paint))
+        {
+            Canvas.DrawImage(image, toDevice.MapRect(SKRect.Create(info.Width, info.Height)), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        Canvas.RestoreToCount(saved);
+        return true;
+    }
 
     /// <summary>
     /// What lies under a veil, with the veil, in the canvas's pixels, as laid out then, and the nodes under it that were moved by

@@ -60,6 +60,13 @@ public partial class Node
     /// </summary>
     public bool DrawnAsUsualUntilOne { get; set; }
 
+    /// <summary>
+    /// While true, and while frames follow one another in memory, this node and all below it are drawn at the scale they would have
+    /// if the node's own scale were 1, on one bitmap that is then laid on the canvas at its scale: for a world that a camera glides
+    /// over, each of whose pictures would otherwise be worked out anew at a passing scale on every frame.
+    /// </summary>
+    internal bool DrawnAtRestScale { get; set; }
+
     private OnePicture? asOne;
     private long asOneSince;
 
@@ -118,7 +125,8 @@ public partial class Node
         canvas.Concat(LocalMatrix.ToSkia());
         painter.State.Alpha *= Math.Min(Alpha, 1);
         painter.State.Resolution *= ResolutionFactor;
-        if (!DrawnAsOne || !painter.FollowsOn || painter.IsRecording || !DrawnFromOne(painter, box))
+        var drawn = DrawnAtRestScale && painter.TryDrawAtRestScale(this, box);
+        if (!drawn && (!DrawnAsOne || !painter.FollowsOn || painter.IsRecording || !DrawnFromOne(painter, box)))
         {
             DrawOwn(painter, box);
         }

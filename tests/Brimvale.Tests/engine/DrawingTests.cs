@@ -414,6 +414,51 @@ public sealed class DrawingTests : EngineTest
         ["turned fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10, "alpha": 0.99 }] }""",
     };
 
+    [Fact]
+    public async Task A_world_drawn_at_its_scale_at_rest_is_scaled_as_one_picture_and_looks_as_it_would_drawn_piece_by_piece()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var world = Show(new Node(
+            new Image(Sprite.FromSvg("slab", Slab)!).Size(1600, 2800).At(720, 1280),
+            new Image(Flag).Size(1440, 1440).At(720, 700),
+            new Image(Flag).Size(1440, 1440).At(720, 1900),
+            new Image(Flag) { Rotation = 20 }.Size(800, 800).At(900, 1600))
+        { Scale = new Vector2(1.2f) }.Fill());
+        var resampler = Stage.Painter.Resampler;
+        (long Filtered, SKBitmap Drawn) Frame(bool atRest)
+        {
+            world.DrawnAtRestScale = atRest;
+            Frames();
+            var before = resampler.Filtered;
+            var drawn = Picture();
+            return (resampler.Filtered - before, drawn);
+        }
+
+        // The frames follow one another; the first lets the background make what they show.
+        Frame(false).Drawn.Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        var (piece, byPiece) = Frame(false);
+        var (whole, asOne) = Frame(true);
+        using (byPiece)
+        using (asOne)
+        {
+            // Piece by piece, the slab that fills the canvas and the flags over it are each worked out at the passing scale; as one,
+            // the canvas's worth of pixels once, and the turned flag at its scale at rest.
+            Assert.True(whole < piece * 0.6, $"{whole} of {piece} pixels worked out");
+            var differing = Enumerable.Range(0, 360 * 640).Count(at => Distance(byPiece.GetPixel(at % 360, at / 360), asOne.GetPixel(at % 360, at / 360)) > 48);
+            Assert.InRange(differing, 0, 360 * 640 / 100);
+        }
+
+        // Drawn on its own, a frame draws it piece by piece.
+        world.DrawnAtRestScale = true;
+        var beforeAlone = resampler.Filtered;
+        Picture().Dispose();
+        Assert.InRange(resampler.Filtered - beforeAlone, piece * 0.9, piece * 1.1);
+
+        static int Distance(SKColor one, SKColor other) =>
+            Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue)));
+    }
+
     public static TheoryData<string, bool> Covers => new()
     {
         { "an opaque box drawn after it", true },
