@@ -37,10 +37,11 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
     private readonly List<Node> drawing = [];
-    private readonly List<SKMatrix> spaces = [];
-    private readonly List<SKRectI> covers = [];
+    private readonly List<(SKRectI Area, int Drawn)> frameCovers = [];
+    private readonly List<SKRectI> covers = [], parts = [];
     private SKMatrix canvasMatrix;
     private (Node?, long, int) coversFound;
+    private long numbered = -1;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
     private bool keepsBitmaps;
@@ -60,6 +61,9 @@ public sealed class Painter : IDisposable
     internal RasterCache Rasters { get; } = new();
 
     internal Resampler Resampler => resampler;
+
+    /// <summary>How many pixels it has copied from bitmaps that are drawn unscaled; those that what is drawn later covers are not.</summary>
+    internal long Copied { get; private set; }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -266,9 +270,23 @@ public sealed class Painter : IDisposable
         var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         if (upright && image.Width * image.Height > snapsFrom && Math.Abs(device.Width - image.Width) < 1 && Math.Abs(device.Height - image.Height) < 1)
         {
-            // A picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it.
+            // A picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it; of a large one, only
+            // what the nodes drawn later leave uncovered.
+            var whole = SKRectI.Create((int)MathF.Round(device.Left), (int)MathF.Round(device.Top), image.Width, image.Height);
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, with);
+            foreach (var part in Uncovered(whole, Covering(device)))
+            {
+                Copied += (long)part.Width * part.Height;
+                if (part == whole)
+                {
+                    Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+                }
+                else
+                {
+                    Canvas.DrawImage(image, SKRect.Create(part.Left - whole.Left, part.Top - whole.Top, part.Width, part.Height), part, SKSamplingOptions.Default, with);
+                }
+            }
+
             Canvas.SetMatrix(matrix);
         }
         else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
@@ -290,19 +308,101 @@ public sealed class Painter : IDisposable
         }
     }
 
+    // The parts of a rectangle of the canvas's pixels that rectangles covering it leave uncovered: the rest of it around the one that
+    // covers most of it, each cut short by those that cross it.
+    private List<SKRectI> Uncovered(SKRectI area, IReadOnlyList<SKRectI> covered)
+    {
+        parts.Clear();
+        var (most, hole) = (area.Width * (long)area.Height / 8, SKRectI.Empty);
+        foreach (var cover in covered)
+        {
+            var overlap = SKRectI.Intersect(area, cover);
+            if (!overlap.IsEmpty && (long)overlap.Width * overlap.Height > most)
+            {
+                (most, hole) = ((long)overlap.Width * overlap.Height, overlap);
+            }
+        }
+
+        if (hole.IsEmpty)
+        {
+            AddUncovered(area, covered);
+            return parts;
+        }
+
+        AddUncovered(area with { Bottom = hole.Top }, covered);
+        AddUncovered(area with { Top = hole.Top, Right = hole.Left, Bottom = hole.Bottom }, covered);
+        AddUncovered(area with { Left = hole.Right, Top = hole.Top, Bottom = hole.Bottom }, covered);
+        AddUncovered(area with { Top = hole.Bottom }, covered);
+        return parts;
+    }
+
+    // Adds what is left of a rectangle once those that cross it from side to side or from top to bottom have cut it short.
+    private void AddUncovered(SKRectI area, IReadOnlyList<SKRectI> covered)
+    {
+        for (var cut = true; cut;)
+        {
+            cut = false;
+            foreach (var cover in covered)
+            {
+                if (area.Width <= 0 || area.Height <= 0)
+                {
+                    return;
+                }
+
+                var before = area;
+                if (cover.Left <= area.Left && cover.Right >= area.Right)
+                {
+                    area = cover.Top <= area.Top && cover.Bottom > area.Top ? area with { Top = cover.Bottom } : area;
+                    area = cover.Bottom >= area.Bottom && cover.Top < area.Bottom ? area with { Bottom = cover.Top } : area;
+                }
+
+                if (cover.Top <= area.Top && cover.Bottom >= area.Bottom)
+                {
+                    area = cover.Left <= area.Left && cover.Right > area.Left ? area with { Left = cover.Right } : area;
+                    area = cover.Right >= area.Right && cover.Left < area.Right ? area with { Right = cover.Left } : area;
+                }
+
+                cut |= area != before;
+            }
+        }
+
+        if (area.Width > 0 && area.Height > 0)
+        {
+            parts.Add(area);
+        }
+    }
+
     // What the nodes drawn after this one will cover in full, for a picture large enough that it pays to leave that out. The
     // pictures that one node draws, such as the parts of a figure, share what is found for the first of them.
     private IReadOnlyList<SKRectI> Covering(SKRect device)
     {
-        if (device.Width * device.Height < CoveredFrom)
+        if (device.Width * device.Height < CoveredFrom || drawing.Count == 0)
         {
             return [];
         }
 
+        // The nodes are numbered once a frame, and what covers is what is drawn after all that the innermost node holds.
         if (coversFound != (drawing[^1], lastFrame, drawing.Count))
         {
+            if (numbered != lastFrame)
+            {
+                numbered = lastFrame;
+                frameCovers.Clear();
+                Node.NumberForCovers(drawing[0], canvasMatrix, Rasters, lastFrame, frameCovers);
+            }
+
             covers.Clear();
-            Node.FindCovers(drawing, canvasMatrix, Rasters, spaces, covers);
+            if (drawing[^1].LastDrawnWithin(lastFrame) is { } last)
+            {
+                foreach (var (area, drawn) in frameCovers)
+                {
+                    if (drawn > last)
+                    {
+                        covers.Add(area);
+                    }
+                }
+            }
+
             coversFound = (drawing[^1], lastFrame, drawing.Count);
         }
 

@@ -63,6 +63,10 @@ public partial class Node
     private OnePicture? asOne;
     private long asOneSince;
 
+    // Where the node came in the order of drawing on the frame that last numbered it, for what is drawn after it.
+    private long numberedOn = -1;
+    private int lastWithin;
+
     /// <summary>Whether this node and all above it are interactable.</summary>
     public bool AcceptsInput => IsLive && Interactable && Parent?.AcceptsInput != false;
 
@@ -172,72 +176,60 @@ public partial class Node
     private protected virtual SKRect OpaqueIn(RasterCache rasters) => SKRect.Empty;
 
     /// <summary>
-    /// Adds the rectangles of the canvas's pixels that the nodes drawn after the innermost of those being drawn cover in full.
-    /// It keeps to what is sure: an opaque box or picture in a group of full opacity that has no material, and is not turned.
+    /// Numbers a tree's nodes in the order they are drawn, and adds the rectangles of the canvas's pixels that each covers in full,
+    /// with its number. It keeps to what is sure: an opaque box or picture in groups of full opacity that wear no material but a
+    /// plain one, that draw as a plain node does, leaving the canvas as it was, and none of which is turned.
     /// </summary>
-    /// <param name="drawing">The nodes being drawn, outermost first.</param>
-    /// <param name="canvas">The transform of the canvas that the outermost is drawn on.</param>
+    /// <param name="root">The outermost node being drawn.</param>
+    /// <param name="canvas">The transform of the canvas that it is drawn on.</param>
     /// <param name="rasters">The bitmaps that pictures are drawn from.</param>
-    /// <param name="spaces">Room for the transform of each one's space.</param>
+    /// <param name="frame">The frame being drawn.</param>
     /// <param name="into">Where the rectangles go.</param>
-    internal static void FindCovers(IReadOnlyList<Node> drawing, SKMatrix canvas, RasterCache rasters, List<SKMatrix> spaces, List<SKRectI> into)
+    internal static void NumberForCovers(Node root, SKMatrix canvas, RasterCache rasters, long frame, List<(SKRectI Area, int Drawn)> into)
     {
-        // The nodes' spaces follow from their transforms as far as each draws as a plain node does, leaving the canvas as it was.
-        spaces.Clear();
-        var (matrix, opaque) = (canvas, true);
-        for (var level = 0; level < drawing.Count - 1 && DrawsPlainly(drawing[level]); level++)
-        {
-            spaces.Add(matrix = matrix.PreConcat(drawing[level].LocalMatrix.ToSkia()));
-        }
-
-        for (var level = 0; level < spaces.Count && (opaque &= drawing[level].Alpha >= 1); level++)
-        {
-            var (children, after) = (drawing[level].children, drawing[level + 1]);
-            for (var i = children.Count - 1; i >= 0 && children[i] != after; i--)
-            {
-                children[i].FindCovers(spaces[level], null, rasters, into);
-            }
-        }
+        var next = 0;
+        root.NumberForCovers(canvas, null, true, rasters, frame, ref next, into);
     }
 
-    private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, List<SKRectI> into)
+    /// <summary>The number of the last node drawn within this one on a frame that numbered them, or nothing.</summary>
+    internal int? LastDrawnWithin(long frame) => numberedOn == frame ? lastWithin : null;
+
+    private void NumberForCovers(SKMatrix around, SKRectI? clip, bool mayCover, RasterCache rasters, long frame, ref int next, List<(SKRectI, int)> into)
     {
-        // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
-        if (!Active || DrawnAsOne || Alpha < 1 || Material != null || Scale.X == 0 || Scale.Y == 0)
+        numberedOn = frame;
+        var drawn = lastWithin = next++;
+        if (!Active)
         {
             return;
         }
 
-        var matrix = around.PreConcat(LocalMatrix.ToSkia());
+        // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
+        mayCover &= !DrawnAsOne && Alpha >= 1 && Material is null or { Effect: MaterialEffect.Plain } && Scale.X != 0 && Scale.Y != 0;
+        var matrix = mayCover ? around.PreConcat(LocalMatrix.ToSkia()) : default;
         var upright = matrix is { SkewX: 0, SkewY: 0 };
-        if (ClipRadius is { } radius)
+        if (mayCover && ClipRadius is { } radius)
         {
-            if (!upright)
-            {
-                return;
-            }
-
-            var inner = Inner(matrix.MapRect(Inset(SKRect.Create(Size.X, Size.Y), radius)));
-            clip = clip is { } outer ? SKRectI.Intersect(outer, inner) : inner;
+            var inner = upright ? Inner(matrix.MapRect(Inset(SKRect.Create(Size.X, Size.Y), radius))) : SKRectI.Empty;
+            (mayCover, clip) = (upright, clip is { } outer ? SKRectI.Intersect(outer, inner) : inner);
         }
 
-        if (upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
+        if (mayCover && upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
         {
             var covered = Inner(matrix.MapRect(opaque));
             covered = clip is { } within ? SKRectI.Intersect(covered, within) : covered;
             if (!covered.IsEmpty)
             {
-                into.Add(covered);
+                into.Add((covered, drawn));
             }
         }
 
-        if (!CullsChildren && DrawsPlainly(this))
+        mayCover &= !Culls && DrawsPlainly(this);
+        foreach (var child in children)
         {
-            foreach (var child in children)
-            {
-                child.FindCovers(matrix, clip, rasters, into);
-            }
+            child.NumberForCovers(matrix, clip, mayCover, rasters, frame, ref next, into);
         }
+
+        lastWithin = next - 1;
     }
 
     /// <summary>A rectangle less its rounded corners.</summary>
@@ -251,7 +243,9 @@ public partial class Node
     private protected static Type DrawerOf(Node node) => Drawers.GetOrAdd(node.GetType(), static type =>
         type.GetMethod(nameof(OnDraw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType!);
 
-    private static bool DrawsPlainly(Node node) => DrawerOf(node) is var drawer && (drawer == typeof(Node) || drawer == typeof(Box));
+    // A button changes the canvas only to shrink what it holds while it is pressed.
+    private static bool DrawsPlainly(Node node) => DrawerOf(node) is var drawer
+        && (drawer == typeof(Node) || drawer == typeof(Box) || (drawer == typeof(Button) && !((Button)node).IsHeld));
 
     // The whole pixels inside, less one on each side, as a bitmap copied to the nearest pixel may be half a pixel off.
     private static SKRectI Inner(SKRect area) =>
@@ -259,6 +253,9 @@ public partial class Node
 
     /// <summary>Whether children that lie outside the clip are skipped. Right where children keep to their rectangles.</summary>
     protected virtual bool CullsChildren => false;
+
+    // Few children are drawn whatever the clip.
+    private bool Culls => CullsChildren && children.Count > 4;
 
     /// <summary>Whether a point of its own space counts as on this node.</summary>
     protected virtual bool Contains(Vector2 local) => local.X >= 0 && local.Y >= 0 && local.X < Size.X && local.Y < Size.Y;
@@ -274,7 +271,7 @@ public partial class Node
 
     private void DrawChildren(Painter painter)
     {
-        var cull = CullsChildren && children.Count > 4;
+        var cull = Culls;
         var visible = cull ? SKRect.Inflate(painter.Canvas.LocalClipBounds, Overhang, Overhang) : default;
         for (var i = 0; i < children.Count; i++)
         {

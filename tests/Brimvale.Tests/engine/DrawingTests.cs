@@ -245,12 +245,15 @@ public sealed class DrawingTests : EngineTest
     {
         { "an opaque box drawn after it", true },
         { "an opaque box inside a group drawn after it", true },
+        { "an opaque box inside a button drawn after it", true },
+        { "an opaque box in a row of few drawn after it", true },
         { "an opaque picture drawn after it", true },
         { "a picture with a clear corner drawn after it", false },
         { "a box that lets a little through", false },
         { "a box in a group that is a little faded", false },
         { "a box that is turned a little", false },
         { "a box that wears a material", false },
+        { "a box that wears a plain material", true },
         { "a box drawn before it", false },
         { "a box in a group drawn as one picture", false },
     };
@@ -269,17 +272,20 @@ public sealed class DrawingTests : EngineTest
             {
                 Color = cover == "a box that lets a little through" ? new SKColor(255, 255, 255, 254) : SKColors.White,
                 Rotation = cover == "a box that is turned a little" ? 1 : 0,
-                Material = cover == "a box that wears a material" ? new Material(MaterialEffect.Glow) : null,
+                Material = cover switch
+                {
+                    "a box that wears a material" => new Material(MaterialEffect.Glow),
+                    "a box that wears a plain material" => new Material(),
+                    _ => null,
+                },
             },
         };
         over.Size(900, 900).At(700, 1000);
-        var group = new Node(over)
-        {
-            Alpha = cover == "a box in a group that is a little faded" ? 0.99f : 1,
-            DrawnAsOne = cover == "a box in a group drawn as one picture",
-        }.Fill();
+        var group = (cover.Contains("button") ? new Button(null, over) : cover.Contains("row") ? new Row(0, over) : new Node(over))
+            .With(it => (it.Alpha, it.DrawnAsOne) = (cover == "a box in a group that is a little faded" ? 0.99f : 1, cover == "a box in a group drawn as one picture"))
+            .Fill();
         var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
-        var shown = cover.Contains("group") ? group : over;
+        var shown = cover.Contains("group") || cover.Contains("button") || cover.Contains("row") ? group : over;
         Show(new Node(cover == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
         var resampler = Stage.Painter.Resampler;
         long Filtered()
@@ -304,5 +310,53 @@ public sealed class DrawingTests : EngineTest
         // The box shows where it covers, and the picture's light disc beside it.
         Assert.Equal(covers ? fill : drawn.GetPixel(175, 250), drawn.GetPixel(175, 250));
         Assert.InRange(drawn.GetPixel(55, 190).Red, 150, 156);
+    }
+
+    [Theory]
+    [InlineData(700, 1000, 600, 600)]
+    [InlineData(700, 500, 1400, 500)]
+    [InlineData(700, 1000, 1400, 1400)]
+    public async Task What_an_opaque_box_drawn_later_covers_of_a_picture_copied_pixel_for_pixel_is_left_out_and_the_rest_shows_as_before(
+        float x, float y, float width, float height)
+    {
+        var fill = new SKColor(20, 40, 60);
+        var box = new Box(new BoxStyle(fill, Radius: 30)).Size(width, height).At(x, y);
+        var picture = new Image(Flag).Size(1200, 1200).At(700, 1000);
+        Show(new Node(picture, box).Fill());
+        async Task<(SKBitmap Drawn, long Copied)> Draw()
+        {
+            Frames();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            Picture().Dispose();
+            var before = Stage.Painter.Copied;
+            var drawn = Picture();
+            return (drawn, Stage.Painter.Copied - before);
+        }
+
+        // Drawn before the picture, the box covers nothing of it and is copied as often.
+        box.SiblingIndex = 0;
+        var (alone, uncovered) = await Draw();
+        box.SiblingIndex = 1;
+        var (drawn, covered) = await Draw();
+        using (alone)
+        using (drawn)
+        {
+            // The picture spans 300 by 300 pixels, and the box as much as lies inside it of its own 150 by 150 or more.
+            var (left, top, right, bottom) = ((x - width / 2) / 4, (y - height / 2) / 4, (x + width / 2) / 4, (y + height / 2) / 4);
+            var hidden = (Math.Min(right, 325) - Math.Max(left, 25)) * (Math.Min(bottom, 400) - Math.Max(top, 100));
+            Assert.InRange(uncovered - covered, hidden * 0.85, hidden);
+            for (var at = 0; at < 360 * 640; at++)
+            {
+                var (column, row) = (at % 360, at / 360);
+                var inside = column >= left - 1 && column < right + 1 && row >= top - 1 && row < bottom + 1;
+                if (!inside)
+                {
+                    Assert.Equal(alone.GetPixel(column, row), drawn.GetPixel(column, row));
+                }
+            }
+
+            Assert.Equal(fill, drawn.GetPixel((int)x / 4, (int)y / 4));
+        }
     }
 }
