@@ -100,20 +100,23 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
+        var pixels = new Vector2(into.Width, into.Height) * State.Resolution;
+        if (Canvas.QuickReject(into))
         {
             return;
         }
 
-        // Until the coloured copy is made, the filter colours the plain one.
-        if (inMemory && steadyTint is { } tint && with.ColorFilter != null
-            && Rasters.Coloured(new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade)) is { } coloured)
+        // A steady colouring is drawn into a copy at the size wanted, for which a coloured copy of another size stands in meanwhile.
+        // Only until there is one does the filter colour the plain picture, which costs many times as much.
+        if (inMemory && steadyTint is { } tint && with.ColorFilter != null && Rasters.Coloured(sprite, pixels, tint.WithAlpha(255), State.Shade) is { } coloured)
         {
-            image = coloured;
             with.ColorFilter = null;
+            Draw(coloured, into, with, snapsFrom: 20_000);
         }
-
-        Draw(image, into, with, snapsFrom: 20_000);
+        else if (Rasters.Get(sprite, pixels) is { } image)
+        {
+            Draw(image, into, with, snapsFrom: 20_000);
+        }
     }
 
     /// <summary>Whether the frame follows the one before, so that work may be left to the background and picked up later.</summary>
@@ -277,14 +280,15 @@ public sealed class Painter : IDisposable
             foreach (var part in Uncovered(whole, Covering(device)))
             {
                 Copied += (long)part.Width * part.Height;
-                if (part == whole)
+                // A clip keeps the copy to the plainest and fastest way of laying a bitmap on.
+                var saved = Canvas.Save();
+                if (part != whole)
                 {
-                    Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+                    Canvas.ClipRect(part);
                 }
-                else
-                {
-                    Canvas.DrawImage(image, SKRect.Create(part.Left - whole.Left, part.Top - whole.Top, part.Width, part.Height), part, SKSamplingOptions.Default, with);
-                }
+
+                Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+                Canvas.RestoreToCount(saved);
             }
 
             Canvas.SetMatrix(matrix);

@@ -196,15 +196,16 @@ public partial class Node
 
     private void NumberForCovers(SKMatrix around, SKRectI? clip, bool mayCover, RasterCache rasters, long frame, ref int next, List<(SKRectI, int)> into)
     {
+        // What is not drawn, as it is hidden or faded out, holds nothing that is drawn or covers.
         numberedOn = frame;
         var drawn = lastWithin = next++;
-        if (!Active)
+        if (!Active || Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }
 
         // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
-        mayCover &= !DrawnAsOne && Alpha >= 1 && Material is null or { Effect: MaterialEffect.Plain } && Scale.X != 0 && Scale.Y != 0;
+        mayCover &= !DrawnAsOne && Alpha >= 1 && Material is null or { Effect: MaterialEffect.Plain };
         var matrix = mayCover ? around.PreConcat(LocalMatrix.ToSkia()) : default;
         var upright = matrix is { SkewX: 0, SkewY: 0 };
         if (mayCover && ClipRadius is { } radius)

@@ -80,6 +80,39 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_tinted_picture_new_at_a_size_comes_tinted_with_one_piece_of_work_and_its_tinted_copy_of_a_kept_size_stands_in()
+    {
+        var picture = Show(new Image(Flag) { Color = SKColors.Blue }.Size(800, 800).At(400, 400));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        picture.Size(1200, 1200);
+        var shown = new List<SKColor>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            using var drawn = Picture();
+            shown.Add(drawn.GetPixel(30, 30));
+            if (frame == 0)
+            {
+                _ = Assert.Single(Stage.PendingWork);
+                await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            }
+            else
+            {
+                // The tinted copy came whole: no frame goes on to tint the plain one with a filter while another is made.
+                Assert.Empty(Stage.PendingWork);
+            }
+        }
+
+        Assert.All(shown, colour => Assert.Equal(new SKColor(0, 0, 0xFF), colour));
+    }
+
+    [Fact]
     public async Task A_frame_drawn_on_its_own_shows_a_picture_that_the_background_is_still_making()
     {
         Show(new Image(Flag).Size(800, 800).At(400, 400));
