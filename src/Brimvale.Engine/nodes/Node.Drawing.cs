@@ -66,6 +66,7 @@ public partial class Node
     // Where the node came in the order of drawing on the frame that last numbered it, for what is drawn after it.
     private long numberedOn = -1;
     private int lastWithin;
+    private Type? drawer;
 
     /// <summary>Whether this node and all above it are interactable.</summary>
     public bool AcceptsInput => IsLive && Interactable && Parent?.AcceptsInput != false;
@@ -188,13 +189,14 @@ public partial class Node
     internal static void NumberForCovers(Node root, SKMatrix canvas, RasterCache rasters, long frame, List<(SKRectI Area, int Drawn)> into)
     {
         var next = 0;
-        root.NumberForCovers(canvas, null, true, rasters, frame, ref next, into);
+        var around = new Matrix3x2(canvas.ScaleX, canvas.SkewY, canvas.SkewX, canvas.ScaleY, canvas.TransX, canvas.TransY);
+        root.NumberForCovers(around, null, true, rasters, frame, ref next, into);
     }
 
     /// <summary>The number of the last node drawn within this one on a frame that numbered them, or nothing.</summary>
     internal int? LastDrawnWithin(long frame) => numberedOn == frame ? lastWithin : null;
 
-    private void NumberForCovers(SKMatrix around, SKRectI? clip, bool mayCover, RasterCache rasters, long frame, ref int next, List<(SKRectI, int)> into)
+    private void NumberForCovers(Matrix3x2 around, SKRectI? clip, bool mayCover, RasterCache rasters, long frame, ref int next, List<(SKRectI, int)> into)
     {
         // What is not drawn, as it is hidden or faded out, holds nothing that is drawn or covers.
         numberedOn = frame;
@@ -206,17 +208,17 @@ public partial class Node
 
         // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
         mayCover &= !DrawnAsOne && Alpha >= 1 && Material is null or { Effect: MaterialEffect.Plain };
-        var matrix = mayCover ? around.PreConcat(LocalMatrix.ToSkia()) : default;
-        var upright = matrix is { SkewX: 0, SkewY: 0 };
+        var matrix = mayCover ? LocalMatrix * around : default;
+        var upright = matrix is { M12: 0, M21: 0 };
         if (mayCover && ClipRadius is { } radius)
         {
-            var inner = upright ? Inner(matrix.MapRect(Inset(SKRect.Create(Size.X, Size.Y), radius))) : SKRectI.Empty;
+            var inner = upright ? Inner(MapUpright(matrix, Inset(SKRect.Create(Size.X, Size.Y), radius))) : SKRectI.Empty;
             (mayCover, clip) = (upright, clip is { } outer ? SKRectI.Intersect(outer, inner) : inner);
         }
 
         if (mayCover && upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
         {
-            var covered = Inner(matrix.MapRect(opaque));
+            var covered = Inner(MapUpright(matrix, opaque));
             covered = clip is { } within ? SKRectI.Intersect(covered, within) : covered;
             if (!covered.IsEmpty)
             {
@@ -233,6 +235,13 @@ public partial class Node
         lastWithin = next - 1;
     }
 
+    // Where a rectangle goes under a transform that neither turns nor skews.
+    private static SKRect MapUpright(Matrix3x2 matrix, SKRect area)
+    {
+        var (one, other) = (Vector2.Transform(new Vector2(area.Left, area.Top), matrix), Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix));
+        return new SKRect(Math.Min(one.X, other.X), Math.Min(one.Y, other.Y), Math.Max(one.X, other.X), Math.Max(one.Y, other.Y));
+    }
+
     /// <summary>A rectangle less its rounded corners.</summary>
     private protected static SKRect Inset(SKRect box, float radius)
     {
@@ -241,7 +250,7 @@ public partial class Node
     }
 
     /// <summary>The class whose drawing a node has: a box or picture that draws otherwise may not cover what it seems to.</summary>
-    private protected static Type DrawerOf(Node node) => Drawers.GetOrAdd(node.GetType(), static type =>
+    private protected static Type DrawerOf(Node node) => node.drawer ??= Drawers.GetOrAdd(node.GetType(), static type =>
         type.GetMethod(nameof(OnDraw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType!);
 
     // A button changes the canvas only to shrink what it holds while it is pressed.
