@@ -239,7 +239,8 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas, float resolution, long frame)
     {
-        coversFound = default;
+        // A frame may be drawn more than once, onto canvases of other sizes.
+        (coversFound, numbered) = (default, -1);
         drawing.Clear();
         canvasMatrix = canvas.TotalMatrix;
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
