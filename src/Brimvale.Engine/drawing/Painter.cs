@@ -22,6 +22,9 @@ public sealed class Painter : IDisposable
     private const float MostEnlargement = 1.3f;
     private const int MostKeptPixels = 1 << 22, CoveredFrom = 40_000;
 
+    // The rows of tiles in each band of a large copy that is cut to where its bitmap shows.
+    private const int BandTiles = 8;
+
     private static readonly SKColorFilter?[] Shades =
     [
         null,
@@ -278,18 +281,39 @@ public sealed class Painter : IDisposable
             // what the nodes drawn later leave uncovered.
             var whole = SKRectI.Create((int)MathF.Round(device.Left), (int)MathF.Round(device.Top), image.Width, image.Height);
             Canvas.ResetMatrix();
+            var tiles = Rasters.KnownClearTilesOf(image);
             foreach (var part in Uncovered(whole, Covering(device)))
             {
-                Copied += (long)part.Width * part.Height;
-                // A clip keeps the copy to the plainest and fastest way of laying a bitmap on.
-                var saved = Canvas.Save();
-                if (part != whole)
+                if (tiles == null)
                 {
-                    Canvas.ClipRect(part);
+                    Copy(image, whole, part, with);
+                    continue;
                 }
 
-                Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
-                Canvas.RestoreToCount(saved);
+                // Of each band of rows, only the stretch from the first tile where anything shows to the last is laid on.
+                for (var top = part.Top; top < part.Bottom;)
+                {
+                    var bottom = Math.Min(part.Bottom, whole.Top + ((((top - whole.Top) >> ClearTiles.Shift) + BandTiles) << ClearTiles.Shift));
+                    var (upper, lower) = ((top - whole.Top) >> ClearTiles.Shift, (bottom - 1 - whole.Top) >> ClearTiles.Shift);
+                    var (from, to) = ((part.Left - whole.Left) >> ClearTiles.Shift, (part.Right - 1 - whole.Left) >> ClearTiles.Shift);
+                    while (from <= to && !tiles.Show(from, upper, from, lower))
+                    {
+                        from++;
+                    }
+
+                    while (to >= from && !tiles.Show(to, upper, to, lower))
+                    {
+                        to--;
+                    }
+
+                    if (from <= to)
+                    {
+                        var (left, right) = (whole.Left + (from << ClearTiles.Shift), whole.Left + ((to + 1) << ClearTiles.Shift));
+                        Copy(image, whole, new SKRectI(Math.Max(part.Left, left), top, Math.Min(part.Right, right), bottom), with);
+                    }
+
+                    top = bottom;
+                }
             }
 
             Canvas.SetMatrix(matrix);
@@ -311,6 +335,21 @@ public sealed class Painter : IDisposable
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
         }
+    }
+
+    // Copies the part of a bitmap that falls in a rectangle of the canvas's pixels. A clip keeps the copy to the plainest and fastest
+    // way of laying a bitmap on.
+    private void Copy(SKImage image, SKRectI whole, SKRectI part, SKPaint with)
+    {
+        Copied += (long)part.Width * part.Height;
+        var saved = Canvas.Save();
+        if (part != whole)
+        {
+            Canvas.ClipRect(part);
+        }
+
+        Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+        Canvas.RestoreToCount(saved);
     }
 
     // The parts of a rectangle of the canvas's pixels that rectangles covering it leave uncovered: the rest of it around the one that

@@ -280,6 +280,9 @@ internal sealed class RasterCache : IDisposable
     public bool IsOpaque(Sprite sprite) =>
         latestOfAnyColour.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
 
+    /// <summary>The <see cref="ClearTiles"/> of one of its images where the background has found them already; nothing otherwise.</summary>
+    public ClearTiles? KnownClearTilesOf(SKImage image) => clearTiles.GetValueOrDefault(image);
+
     /// <summary>The <see cref="ClearTiles"/> of one of its images; nothing for a small one, which costs little to draw whole.</summary>
     public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known
         : image.Width * image.Height > OutlinedFrom ? clearTiles[image] = ClearTiles.Of(image) : null;

@@ -392,4 +392,28 @@ public sealed class DrawingTests : EngineTest
             Assert.Equal(fill, drawn.GetPixel((int)x / 4, (int)y / 4));
         }
     }
+
+    [Fact]
+    public async Task A_large_picture_copied_pixel_for_pixel_lays_on_only_the_tiles_of_it_where_anything_shows()
+    {
+        Frames();
+        Picture().Dispose();
+
+        // Made in the background, the bitmap comes with its clear tiles: the flag's disc leaves its corners clear.
+        Show(new Image(Flag).Size(1200, 1200).At(700, 1000));
+        Frames();
+        Picture().Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Frames();
+        var before = Stage.Painter.Copied;
+        using var drawn = Picture();
+        Assert.InRange(Stage.Painter.Copied - before, 300 * 300 / 2, 300 * 300 * 9 / 10);
+
+        using var expected = new SKBitmap(drawn.Info);
+        using var canvas = new SKCanvas(expected);
+        using var raster = Flag.Rasterise(300, 300)!;
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(raster, 25, 100, SKSamplingOptions.Default);
+        Assert.Equal(expected.Bytes, drawn.Bytes);
+    }
 }
