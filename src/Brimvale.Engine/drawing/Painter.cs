@@ -22,8 +22,9 @@ public sealed class Painter : IDisposable
     private const float MostEnlargement = 1.3f;
     private const int MostKeptPixels = 1 << 22, CoveredFrom = 40_000;
 
-    // The rows of tiles in each band of a large copy that is cut to where its bitmap shows.
-    private const int BandTiles = 8;
+    // A copy this large is cut, band by band of so many rows of tiles, to where its bitmap shows: below it, the cuts cost more than
+    // they spare.
+    private const int CutFrom = 1 << 18, BandTiles = 16;
 
     private static readonly SKColorFilter?[] Shades =
     [
@@ -281,7 +282,7 @@ public sealed class Painter : IDisposable
             // what the nodes drawn later leave uncovered.
             var whole = SKRectI.Create((int)MathF.Round(device.Left), (int)MathF.Round(device.Top), image.Width, image.Height);
             Canvas.ResetMatrix();
-            var tiles = Rasters.KnownClearTilesOf(image);
+            var tiles = image.Width * image.Height >= CutFrom ? Rasters.KnownClearTilesOf(image) : null;
             foreach (var part in Uncovered(whole, Covering(device)))
             {
                 if (tiles == null)

@@ -396,24 +396,35 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public async Task A_large_picture_copied_pixel_for_pixel_lays_on_only_the_tiles_of_it_where_anything_shows()
     {
+        // Drawn at twice the usual size, the picture is large enough for its copy to be cut.
+        SKBitmap Drawn()
+        {
+            var bitmap = new SKBitmap(720, 1280);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Black);
+            canvas.Scale(0.5f);
+            Stage.Draw(canvas, 0.5f);
+            return bitmap;
+        }
+
         Frames();
-        Picture().Dispose();
+        Drawn().Dispose();
 
         // Made in the background, the bitmap comes with its clear tiles: the flag's disc leaves its corners clear.
         Show(new Image(Flag).Size(1200, 1200).At(700, 1000));
         Frames();
-        Picture().Dispose();
+        Drawn().Dispose();
         await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
         Frames();
         var before = Stage.Painter.Copied;
-        using var drawn = Picture();
-        Assert.InRange(Stage.Painter.Copied - before, 300 * 300 / 2, 300 * 300 * 9 / 10);
+        using var drawn = Drawn();
+        Assert.InRange(Stage.Painter.Copied - before, 600 * 600 / 2, 600 * 600 * 9 / 10);
 
         using var expected = new SKBitmap(drawn.Info);
         using var canvas = new SKCanvas(expected);
-        using var raster = Flag.Rasterise(300, 300)!;
+        using var raster = Flag.Rasterise(600, 600)!;
         canvas.Clear(SKColors.Black);
-        canvas.DrawImage(raster, 25, 100, SKSamplingOptions.Default);
+        canvas.DrawImage(raster, 50, 200, SKSamplingOptions.Default);
         Assert.Equal(expected.Bytes, drawn.Bytes);
     }
 }
