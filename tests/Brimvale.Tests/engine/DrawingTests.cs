@@ -397,27 +397,17 @@ public sealed class DrawingTests : EngineTest
     public async Task A_large_picture_copied_pixel_for_pixel_lays_on_only_the_tiles_of_it_where_anything_shows()
     {
         // Drawn at twice the usual size, the picture is large enough for its copy to be cut.
-        SKBitmap Drawn()
-        {
-            var bitmap = new SKBitmap(720, 1280);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Black);
-            canvas.Scale(0.5f);
-            Stage.Draw(canvas, 0.5f);
-            return bitmap;
-        }
-
         Frames();
-        Drawn().Dispose();
+        Picture(0.5f).Dispose();
 
         // Made in the background, the bitmap comes with its clear tiles: the flag's disc leaves its corners clear.
         Show(new Image(Flag).Size(1200, 1200).At(700, 1000));
         Frames();
-        Drawn().Dispose();
+        Picture(0.5f).Dispose();
         await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
         Frames();
         var before = Stage.Painter.Copied;
-        using var drawn = Drawn();
+        using var drawn = Picture(0.5f);
         Assert.InRange(Stage.Painter.Copied - before, 600 * 600 / 2, 600 * 600 * 9 / 10);
 
         using var expected = new SKBitmap(drawn.Info);
