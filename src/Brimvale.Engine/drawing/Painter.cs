@@ -22,6 +22,10 @@ public sealed class Painter : IDisposable
     private const float MostEnlargement = 1.3f;
     private const int MostKeptPixels = 1 << 22, CoveredFrom = 40_000;
 
+    // A copy this large is cut, band by band of so many rows of tiles, to where its bitmap shows: below it, the cuts cost more than
+    // they spare.
+    private const int CutFrom = 1 << 18, BandTiles = 16;
+
     private static readonly SKColorFilter?[] Shades =
     [
         null,
@@ -40,8 +44,8 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect mask = new();
     private readonly Resampler resampler = new();
     private readonly List<Node> drawing = [];
-    private readonly List<SKMatrix> spaces = [];
-    private readonly List<SKRectI> covers = [];
+    private readonly List<(SKRectI Area, int Drawn)> frameCovers = [];
+    private readonly List<SKRectI> covers = [], parts = [];
     private SKMatrix canvasMatrix;
 
     // A node drawn at its scale at rest (see TryDrawAtRestScale) between these passing scales; beyond them its pictures would be
@@ -50,6 +54,7 @@ public sealed class Painter : IDisposable
     private SKBitmap? restPixels;
     private bool atRestScale;
     private (Node?, long, int) coversFound;
+    private long numbered = -1;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
     private bool keepsBitmaps;
@@ -75,6 +80,9 @@ public sealed class Painter : IDisposable
     internal RasterCache Rasters { get; } = new();
 
     internal Resampler Resampler => resampler;
+
+    /// <summary>How many pixels it has copied from bitmaps that are drawn unscaled; those that what is drawn later covers are not.</summary>
+    internal long Copied { get; private set; }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -111,20 +119,23 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (Canvas.QuickReject(into) || Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is not { } image)
+        var pixels = new Vector2(into.Width, into.Height) * State.Resolution;
+        if (Canvas.QuickReject(into))
         {
             return;
         }
 
-        // Until the coloured copy is made, the filter colours the plain one.
-        if (inMemory && steadyTint is { } tint && with.ColorFilter != null
-            && Rasters.Coloured(new RasterKey(sprite, image.Width, image.Height, tint.WithAlpha(255), State.Shade)) is { } coloured)
+        // A steady colouring is drawn into a copy at the size wanted, for which a coloured copy of another size stands in meanwhile.
+        // Only until there is one does the filter colour the plain picture, which costs many times as much.
+        if (inMemory && steadyTint is { } tint && with.ColorFilter != null && Rasters.Coloured(sprite, pixels, tint.WithAlpha(255), State.Shade) is { } coloured)
         {
-            image = coloured;
             with.ColorFilter = null;
+            Draw(coloured, into, with, snapsFrom: 20_000);
         }
-
-        Draw(image, into, with, snapsFrom: 20_000);
+        else if (Rasters.Get(sprite, pixels) is { } image)
+        {
+            Draw(image, into, with, snapsFrom: 20_000);
+        }
     }
 
     /// <summary>Whether the canvas is drawn by the processor, and not being recorded.</summary>
@@ -253,7 +264,8 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas, float resolution, long frame)
     {
-        coversFound = default;
+        // A frame may be drawn more than once, onto canvases of other sizes.
+        (coversFound, numbered) = (default, -1);
         drawing.Clear();
         canvasMatrix = canvas.TotalMatrix;
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
@@ -443,9 +455,45 @@ public sealed class Painter : IDisposable
         var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         if (upright && image.Width * image.Height > snapsFrom && Math.Abs(device.Width - image.Width) < 1 && Math.Abs(device.Height - image.Height) < 1)
         {
-            // A picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it.
+            // A picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it; of a large one, only
+            // what the nodes drawn later leave uncovered.
+            var whole = SKRectI.Create((int)MathF.Round(device.Left), (int)MathF.Round(device.Top), image.Width, image.Height);
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, with);
+            var tiles = image.Width * image.Height >= CutFrom ? Rasters.KnownClearTilesOf(image) : null;
+            foreach (var part in Uncovered(whole, Covering(device)))
+            {
+                if (tiles == null)
+                {
+                    Copy(image, whole, part, with);
+                    continue;
+                }
+
+                // Of each band of rows, only the stretch from the first tile where anything shows to the last is laid on.
+                for (var top = part.Top; top < part.Bottom;)
+                {
+                    var bottom = Math.Min(part.Bottom, whole.Top + ((((top - whole.Top) >> ClearTiles.Shift) + BandTiles) << ClearTiles.Shift));
+                    var (upper, lower) = ((top - whole.Top) >> ClearTiles.Shift, (bottom - 1 - whole.Top) >> ClearTiles.Shift);
+                    var (from, to) = ((part.Left - whole.Left) >> ClearTiles.Shift, (part.Right - 1 - whole.Left) >> ClearTiles.Shift);
+                    while (from <= to && !tiles.Show(from, upper, from, lower))
+                    {
+                        from++;
+                    }
+
+                    while (to >= from && !tiles.Show(to, upper, to, lower))
+                    {
+                        to--;
+                    }
+
+                    if (from <= to)
+                    {
+                        var (left, right) = (whole.Left + (from << ClearTiles.Shift), whole.Left + ((to + 1) << ClearTiles.Shift));
+                        Copy(image, whole, new SKRectI(Math.Max(part.Left, left), top, Math.Min(part.Right, right), bottom), with);
+                    }
+
+                    top = bottom;
+                }
+            }
+
             Canvas.SetMatrix(matrix);
         }
         else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
@@ -467,20 +515,117 @@ public sealed class Painter : IDisposable
         }
     }
 
+    // Copies the part of a bitmap that falls in a rectangle of the canvas's pixels. A clip keeps the copy to the plainest and fastest
+    // way of laying a bitmap on.
+    private void Copy(SKImage image, SKRectI whole, SKRectI part, SKPaint with)
+    {
+        Copied += (long)part.Width * part.Height;
+        var saved = Canvas.Save();
+        if (part != whole)
+        {
+            Canvas.ClipRect(part);
+        }
+
+        Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+        Canvas.RestoreToCount(saved);
+    }
+
+    // The parts of a rectangle of the canvas's pixels that rectangles covering it leave uncovered: the rest of it around the one that
+    // covers most of it, each cut short by those that cross it.
+    private List<SKRectI> Uncovered(SKRectI area, IReadOnlyList<SKRectI> covered)
+    {
+        parts.Clear();
+        var (most, hole) = (area.Width * (long)area.Height / 8, SKRectI.Empty);
+        foreach (var cover in covered)
+        {
+            var overlap = SKRectI.Intersect(area, cover);
+            if (!overlap.IsEmpty && (long)overlap.Width * overlap.Height > most)
+            {
+                (most, hole) = ((long)overlap.Width * overlap.Height, overlap);
+            }
+        }
+
+        if (hole.IsEmpty)
+        {
+            AddUncovered(area, covered);
+            return parts;
+        }
+
+        AddUncovered(area with { Bottom = hole.Top }, covered);
+        AddUncovered(area with { Top = hole.Top, Right = hole.Left, Bottom = hole.Bottom }, covered);
+        AddUncovered(area with { Left = hole.Right, Top = hole.Top, Bottom = hole.Bottom }, covered);
+        AddUncovered(area with { Top = hole.Bottom }, covered);
+        return parts;
+    }
+
+    // Adds what is left of a rectangle once those that cross it from side to side or from top to bottom have cut it short.
+    private void AddUncovered(SKRectI area, IReadOnlyList<SKRectI> covered)
+    {
+        for (var cut = true; cut;)
+        {
+            cut = false;
+            foreach (var cover in covered)
+            {
+                if (area.Width <= 0 || area.Height <= 0)
+                {
+                    return;
+                }
+
+                var before = area;
+                if (cover.Left <= area.Left && cover.Right >= area.Right)
+                {
+                    area = cover.Top <= area.Top && cover.Bottom > area.Top ? area with { Top = cover.Bottom } : area;
+                    area = cover.Bottom >= area.Bottom && cover.Top < area.Bottom ? area with { Bottom = cover.Top } : area;
+                }
+
+                if (cover.Top <= area.Top && cover.Bottom >= area.Bottom)
+                {
+                    area = cover.Left <= area.Left && cover.Right > area.Left ? area with { Left = cover.Right } : area;
+                    area = cover.Right >= area.Right && cover.Left < area.Right ? area with { Right = cover.Left } : area;
+                }
+
+                cut |= area != before;
+            }
+        }
+
+        if (area.Width > 0 && area.Height > 0)
+        {
+            parts.Add(area);
+        }
+    }
+
     // What the nodes drawn after this one will cover in full, for a picture large enough that it pays to leave that out. The
     // pictures that one node draws, such as the parts of a figure, share what is found for the first of them.
     private IReadOnlyList<SKRectI> Covering(SKRect device)
     {
         // What is drawn after the veil does not lie over the bitmap of what lies under it in the frames to come.
-        if (device.Width * device.Height < CoveredFrom || veiling == Veiling.Under || atRestScale)
+        if (device.Width * device.Height < CoveredFrom || drawing.Count == 0 || veiling == Veiling.Under || atRestScale)
         {
             return [];
         }
 
+        // The nodes are numbered once a frame, and what covers is what is drawn after all that the innermost node holds.
         if (coversFound != (drawing[^1], lastFrame, drawing.Count))
         {
+            if (numbered != lastFrame)
+            {
+                numbered = lastFrame;
+                frameCovers.Clear();
+                Node.NumberForCovers(drawing[0], canvasMatrix, Rasters, Canvas.DeviceClipBounds, lastFrame, frameCovers);
+            }
+
             covers.Clear();
-            Node.FindCovers(drawing, canvasMatrix, Rasters, Canvas.DeviceClipBounds, spaces, covers);
+            if (drawing[^1].LastDrawnWithin(lastFrame) is { } last)
+            {
+                foreach (var (area, drawn) in frameCovers)
+                {
+                    if (drawn > last)
+                    {
+                        covers.Add(area);
+                    }
+                }
+            }
+
             coversFound = (drawing[^1], lastFrame, drawing.Count);
         }
 

@@ -26,7 +26,8 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<SKImage, ClearTiles?> clearTiles = [];
     private readonly Dictionary<SKImage, SolidTiles?> solidTiles = [];
     private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
-    private readonly Dictionary<Sprite, RasterKey> latest = [];
+    private readonly Dictionary<Sprite, RasterKey> latest = [], latestOfAnyColour = [];
+    private readonly Dictionary<(Sprite, SKColor, Shade), RasterKey> latestColoured = [];
     private readonly Dictionary<object, List<RasterKey>> bySubject = [];
     private readonly List<RasterKey> finished = [];
     private long bytes;
@@ -65,10 +66,20 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// The picture at the key's size with the key's colouring drawn into it, or nothing while that is being made. The colouring is
-    /// the key's shade where it has one, else its tint, multiplied in.
+    /// The picture at a size in pixels with a colouring drawn into it, or another size of it so coloured while that is being made, or
+    /// nothing. The colouring is the shade where there is one, else the tint, multiplied in.
     /// </summary>
-    public SKImage? Coloured(RasterKey key) => Made(key, out var image) ? image : null;
+    public SKImage? Coloured(Sprite sprite, Vector2 pixels, SKColor tint, Shade shade)
+    {
+        pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
+        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
+        {
+            return null;
+        }
+
+        var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f), tint, shade);
+        return Made(key, out var image) ? image : latestColoured.TryGetValue((sprite, tint, shade), out var kept) && TryGet(kept, out var kin) ? kin : null;
+    }
 
     // Whether the bitmap of a key is kept, made now, or has just been picked up from the background.
     private bool Made(RasterKey key, out SKImage? image)
@@ -209,9 +220,17 @@ internal sealed class RasterCache : IDisposable
     {
         Trim();
         entries.Add(key, new Entry(image) { LastUse = ++uses, LastFrame = frame });
-        if (key is { Source: Sprite sprite, Tint.Alpha: 0, Shade: Shade.None } && image != null)
+        if (key is { Source: Sprite sprite } && image != null)
         {
-            latest[sprite] = key;
+            latestOfAnyColour[sprite] = key;
+            if (key is { Tint.Alpha: 0, Shade: Shade.None })
+            {
+                latest[sprite] = key;
+            }
+            else
+            {
+                latestColoured[(sprite, key.Tint, key.Shade)] = key;
+            }
         }
 
         bytes += 4L * key.Width * key.Height;
@@ -263,9 +282,15 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
     public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
 
-    /// <summary>Whether the bitmap of a picture that was kept last lets nothing through, as will then any size of it but at its edges.</summary>
+    /// <summary>
+    /// Whether the bitmap of a picture that was kept last, of any colouring, lets nothing through, as will then any size and colouring
+    /// of it but at its edges.
+    /// </summary>
     public bool IsOpaque(Sprite sprite) =>
-        latest.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
+        latestOfAnyColour.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
+
+    /// <summary>The <see cref="ClearTiles"/> of one of its images where the background has found them already; nothing otherwise.</summary>
+    public ClearTiles? KnownClearTilesOf(SKImage image) => clearTiles.GetValueOrDefault(image);
 
     /// <summary>The <see cref="ClearTiles"/> of one of its images; nothing for a small one, which costs little to draw whole.</summary>
     public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known
@@ -296,6 +321,8 @@ internal sealed class RasterCache : IDisposable
         entries.Clear();
         bySubject.Clear();
         latest.Clear();
+        latestOfAnyColour.Clear();
+        latestColoured.Clear();
         bytes = 0;
         foreach (var job in rasterising.Values)
         {
@@ -332,9 +359,11 @@ internal sealed class RasterCache : IDisposable
     private void Evict(RasterKey key)
     {
         entries.Remove(key, out var entry);
-        if (key.Source is Sprite sprite && latest.TryGetValue(sprite, out var kept) && kept == key)
+        if (key.Source is Sprite sprite)
         {
-            latest.Remove(sprite);
+            Forget(latest, sprite, key);
+            Forget(latestOfAnyColour, sprite, key);
+            Forget(latestColoured, (sprite, key.Tint, key.Shade), key);
         }
 
         var sizes = bySubject[key.Source];
@@ -346,6 +375,14 @@ internal sealed class RasterCache : IDisposable
 
         Release(entry!.Image);
         bytes -= 4L * key.Width * key.Height;
+    }
+
+    private static void Forget<T>(Dictionary<T, RasterKey> kept, T of, RasterKey key) where T : notnull
+    {
+        if (kept.TryGetValue(of, out var known) && known == key)
+        {
+            kept.Remove(of);
+        }
     }
 
     private sealed record Entry(SKImage? Image)

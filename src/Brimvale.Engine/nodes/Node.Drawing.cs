@@ -70,6 +70,11 @@ public partial class Node
     private OnePicture? asOne;
     private long asOneSince;
 
+    // Where the node came in the order of drawing on the frame that last numbered it, for what is drawn after it.
+    private long numberedOn = -1;
+    private int lastWithin;
+    private Type? drawer;
+
     /// <summary>Whether this node and all above it are interactable.</summary>
     public bool AcceptsInput => IsLive && Interactable && Parent?.AcceptsInput != false;
 
@@ -194,84 +199,88 @@ public partial class Node
     private protected virtual SKRect OpaqueIn(RasterCache rasters) => SKRect.Empty;
 
     /// <summary>
-    /// Adds the rectangles of the canvas's pixels that the nodes drawn after the innermost of those being drawn cover in full.
-    /// It keeps to what is sure: an opaque box or picture in a group of full opacity whose materials let nothing through, and is not turned.
+    /// Numbers a tree's nodes in the order they are drawn, and adds the rectangles of the canvas's pixels that each covers in full,
+    /// with its number. It keeps to what is sure: an opaque box or picture, or the solid parts of a figure, in groups of full opacity
+    /// whose materials let nothing through, that draw as a plain node does, leaving the canvas as it was, and none of which is turned.
     /// </summary>
-    /// <param name="drawing">The nodes being drawn, outermost first.</param>
-    /// <param name="canvas">The transform of the canvas that the outermost is drawn on.</param>
+    /// <param name="root">The outermost node being drawn.</param>
+    /// <param name="canvas">The transform of the canvas that it is drawn on.</param>
     /// <param name="rasters">The bitmaps that pictures are drawn from.</param>
     /// <param name="bounds">The canvas's pixels that may be drawn on, beyond which nothing need be found.</param>
-    /// <param name="spaces">Room for the transform of each one's space.</param>
+    /// <param name="frame">The frame being drawn.</param>
     /// <param name="into">Where the rectangles go.</param>
-    internal static void FindCovers(
-        IReadOnlyList<Node> drawing, SKMatrix canvas, RasterCache rasters, SKRectI bounds, List<SKMatrix> spaces, List<SKRectI> into)
+    internal static void NumberForCovers(Node root, SKMatrix canvas, RasterCache rasters, SKRectI bounds, long frame, List<(SKRectI Area, int Drawn)> into)
     {
-        // The nodes' spaces follow from their transforms as far as each draws as a plain node does, leaving the canvas as it was.
-        spaces.Clear();
-        var (matrix, opaque) = (canvas, true);
-        for (var level = 0; level < drawing.Count - 1 && DrawsPlainly(drawing[level]); level++)
-        {
-            spaces.Add(matrix = matrix.PreConcat(drawing[level].LocalMatrix.ToSkia()));
-        }
-
-        for (var level = 0; level < spaces.Count && (opaque &= drawing[level].Alpha >= 1); level++)
-        {
-            var (children, after) = (drawing[level].children, drawing[level + 1]);
-            for (var i = children.Count - 1; i >= 0 && children[i] != after; i--)
-            {
-                children[i].FindCovers(spaces[level], null, rasters, bounds, into);
-            }
-        }
+        var next = 0;
+        var around = new Matrix3x2(canvas.ScaleX, canvas.SkewY, canvas.SkewX, canvas.ScaleY, canvas.TransX, canvas.TransY);
+        root.NumberForCovers(around, null, true, rasters, bounds, frame, ref next, into);
     }
 
-    private void FindCovers(SKMatrix around, SKRectI? clip, RasterCache rasters, SKRectI bounds, List<SKRectI> into)
+    /// <summary>The number of the last node drawn within this one on a frame that numbered them, or nothing.</summary>
+    internal int? LastDrawnWithin(long frame) => numberedOn == frame ? lastWithin : null;
+
+    private void NumberForCovers(
+        Matrix3x2 around, SKRectI? clip, bool mayCover, RasterCache rasters, SKRectI bounds, long frame, ref int next, List<(SKRectI, int)> into)
     {
-        // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
-        if (!Active || DrawnAsOne || Alpha < 1 || Material is { KeepsOpacity: false } || Scale.X == 0 || Scale.Y == 0)
+        // What is not drawn, as it is hidden or faded out, holds nothing that is drawn or covers.
+        numberedOn = frame;
+        var drawn = lastWithin = next++;
+        if (!Active || Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
         {
             return;
         }
 
-        var matrix = around.PreConcat(LocalMatrix.ToSkia());
-        var upright = matrix is { SkewX: 0, SkewY: 0 };
-        if (ClipRadius is { } radius)
+        // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
+        mayCover &= !DrawnAsOne && Alpha >= 1 && Material is null or { KeepsOpacity: true };
+        var matrix = mayCover ? LocalMatrix * around : default;
+        var upright = matrix is { M12: 0, M21: 0 };
+        if (mayCover && ClipRadius is { } radius)
         {
-            if (!upright)
-            {
-                return;
-            }
-
-            var inner = Inner(matrix.MapRect(Inset(SKRect.Create(Size.X, Size.Y), radius)));
-            clip = clip is { } outer ? SKRectI.Intersect(outer, inner) : inner;
+            var inner = upright ? Inner(MapUpright(matrix, Inset(SKRect.Create(Size.X, Size.Y), radius))) : SKRectI.Empty;
+            (mayCover, clip) = (upright, clip is { } outer ? SKRectI.Intersect(outer, inner) : inner);
         }
 
-        if (upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
+        if (mayCover && upright && OpaqueIn(rasters) is { IsEmpty: false } opaque)
         {
-            var covered = Inner(matrix.MapRect(opaque));
+            var covered = Inner(MapUpright(matrix, opaque));
             covered = clip is { } within ? SKRectI.Intersect(covered, within) : covered;
             if (!covered.IsEmpty)
             {
-                into.Add(covered);
+                into.Add((covered, drawn));
             }
         }
 
-        if (clip is { } inside)
+        // A figure's solid parts hide what lies under them too, turned or not.
+        var reach = clip is { } inside ? SKRectI.Intersect(bounds, inside) : bounds;
+        if (mayCover && !reach.IsEmpty)
         {
-            bounds = SKRectI.Intersect(bounds, inside);
-        }
-
-        if (!bounds.IsEmpty)
-        {
-            AddCovers(matrix, rasters, bounds, into);
-        }
-
-        if (!CullsChildren && DrawsPlainly(this))
-        {
-            foreach (var child in children)
+            var own = ownCovers ??= [];
+            own.Clear();
+            AddCovers(matrix.ToSkia(), rasters, reach, own);
+            foreach (var area in own)
             {
-                child.FindCovers(matrix, clip, rasters, bounds, into);
+                into.Add((area, drawn));
             }
         }
+
+        mayCover &= !Culls && DrawsPlainly(this);
+        foreach (var child in children)
+        {
+            child.NumberForCovers(matrix, clip, mayCover, rasters, bounds, frame, ref next, into);
+        }
+
+        lastWithin = next - 1;
+    }
+
+    // Room for what one node hides of its own, for each thread that draws.
+    [ThreadStatic]
+    private static List<SKRectI>? ownCovers;
+
+    // Where a rectangle goes under a transform that neither turns nor skews.
+    private static SKRect MapUpright(Matrix3x2 matrix, SKRect area)
+    {
+        var (one, other) = (Vector2.Transform(new Vector2(area.Left, area.Top), matrix), Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix));
+        return new SKRect(Math.Min(one.X, other.X), Math.Min(one.Y, other.Y), Math.Max(one.X, other.X), Math.Max(one.Y, other.Y));
     }
 
     /// <summary>
@@ -338,10 +347,12 @@ public partial class Node
     }
 
     /// <summary>The class whose drawing a node has: a box or picture that draws otherwise may not cover what it seems to.</summary>
-    private protected static Type DrawerOf(Node node) => Drawers.GetOrAdd(node.GetType(), static type =>
+    private protected static Type DrawerOf(Node node) => node.drawer ??= Drawers.GetOrAdd(node.GetType(), static type =>
         type.GetMethod(nameof(OnDraw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Painter)])!.DeclaringType!);
 
-    private static bool DrawsPlainly(Node node) => DrawerOf(node) is var drawer && (drawer == typeof(Node) || drawer == typeof(Box));
+    // A button changes the canvas only to shrink what it holds while it is pressed.
+    private static bool DrawsPlainly(Node node) => DrawerOf(node) is var drawer
+        && (drawer == typeof(Node) || drawer == typeof(Box) || (drawer == typeof(Button) && !((Button)node).IsHeld));
 
     // The whole pixels inside, less one on each side, as a bitmap copied to the nearest pixel may be half a pixel off.
     private static SKRectI Inner(SKRect area) =>
@@ -349,6 +360,9 @@ public partial class Node
 
     /// <summary>Whether children that lie outside the clip are skipped. Right where children keep to their rectangles.</summary>
     protected virtual bool CullsChildren => false;
+
+    // Few children are drawn whatever the clip.
+    private bool Culls => CullsChildren && children.Count > 4;
 
     /// <summary>Whether a point of its own space counts as on this node.</summary>
     protected virtual bool Contains(Vector2 local) => local.X >= 0 && local.Y >= 0 && local.X < Size.X && local.Y < Size.Y;
@@ -364,7 +378,7 @@ public partial class Node
 
     private void DrawChildren(Painter painter)
     {
-        var cull = CullsChildren && children.Count > 4;
+        var cull = Culls;
         var visible = cull ? SKRect.Inflate(painter.Canvas.LocalClipBounds, Overhang, Overhang) : default;
         for (var i = 0; i < children.Count; i++)
         {

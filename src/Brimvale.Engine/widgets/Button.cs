@@ -12,6 +12,9 @@ public class Button : Node, IClickHandler, IPressHandler, IHoverHandler
     private bool hovered;
     private bool held;
 
+    /// <summary>Whether it is being pressed, and so may draw its content shrunk a little.</summary>
+    internal bool IsHeld => held;
+
     /// <summary>Makes a button whose template action 0, if given, is <paramref name="action"/>.</summary>
     public Button(Action? action = null, params Node?[] children) : base(children)
     {

@@ -82,6 +82,39 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_tinted_picture_new_at_a_size_comes_tinted_with_one_piece_of_work_and_its_tinted_copy_of_a_kept_size_stands_in()
+    {
+        var picture = Show(new Image(Flag) { Color = SKColors.Blue }.Size(800, 800).At(400, 400));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        picture.Size(1200, 1200);
+        var shown = new List<SKColor>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            using var drawn = Picture();
+            shown.Add(drawn.GetPixel(30, 30));
+            if (frame == 0)
+            {
+                _ = Assert.Single(Stage.PendingWork);
+                await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            }
+            else
+            {
+                // The tinted copy came whole: no frame goes on to tint the plain one with a filter while another is made.
+                Assert.Empty(Stage.PendingWork);
+            }
+        }
+
+        Assert.All(shown, colour => Assert.Equal(new SKColor(0, 0, 0xFF), colour));
+    }
+
+    [Fact]
     public async Task A_frame_drawn_on_its_own_shows_a_picture_that_the_background_is_still_making()
     {
         Show(new Image(Flag).Size(800, 800).At(400, 400));
@@ -463,6 +496,8 @@ public sealed class DrawingTests : EngineTest
     {
         { "an opaque box drawn after it", true },
         { "an opaque box inside a group drawn after it", true },
+        { "an opaque box inside a button drawn after it", true },
+        { "an opaque box in a row of few drawn after it", true },
         { "an opaque picture drawn after it", true },
         { "a picture with a clear corner drawn after it", false },
         { "a box that lets a little through", false },
@@ -505,13 +540,11 @@ public sealed class DrawingTests : EngineTest
             },
         };
         over.Size(900, 900).At(700, 1000);
-        var group = new Node(over)
-        {
-            Alpha = cover == "a box in a group that is a little faded" ? 0.99f : 1,
-            DrawnAsOne = cover == "a box in a group drawn as one picture",
-        }.Fill();
+        var group = (cover.Contains("button") ? new Button(null, over) : cover.Contains("row") ? new Row(0, over) : new Node(over))
+            .With(it => (it.Alpha, it.DrawnAsOne) = (cover == "a box in a group that is a little faded" ? 0.99f : 1, cover == "a box in a group drawn as one picture"))
+            .Fill();
         var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
-        var shown = cover.Contains("group") ? group : over;
+        var shown = cover.Contains("group") || cover.Contains("button") || cover.Contains("row") ? group : over;
         Show(new Node(cover == "a box drawn before it" ? [shown, picture] : [picture, shown]).Fill());
         var resampler = Stage.Painter.Resampler;
         long Filtered()
@@ -562,5 +595,78 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
         var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 40 or > 310 || at.Y is < 115 or > 385);
         Assert.All(around, at => Assert.Equal(through.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)));
+    }
+
+    [Theory]
+    [InlineData(700, 1000, 600, 600)]
+    [InlineData(700, 500, 1400, 500)]
+    [InlineData(700, 1000, 1400, 1400)]
+    public async Task What_an_opaque_box_drawn_later_covers_of_a_picture_copied_pixel_for_pixel_is_left_out_and_the_rest_shows_as_before(
+        float x, float y, float width, float height)
+    {
+        var fill = new SKColor(20, 40, 60);
+        var box = new Box(new BoxStyle(fill, Radius: 30)).Size(width, height).At(x, y);
+        var picture = new Image(Flag).Size(1200, 1200).At(700, 1000);
+        Show(new Node(picture, box).Fill());
+        async Task<(SKBitmap Drawn, long Copied)> Draw()
+        {
+            Frames();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            Picture().Dispose();
+            var before = Stage.Painter.Copied;
+            var drawn = Picture();
+            return (drawn, Stage.Painter.Copied - before);
+        }
+
+        // Drawn before the picture, the box covers nothing of it and is copied as often.
+        box.SiblingIndex = 0;
+        var (alone, uncovered) = await Draw();
+        box.SiblingIndex = 1;
+        var (drawn, covered) = await Draw();
+        using (alone)
+        using (drawn)
+        {
+            // The picture spans 300 by 300 pixels, and the box as much as lies inside it of its own 150 by 150 or more.
+            var (left, top, right, bottom) = ((x - width / 2) / 4, (y - height / 2) / 4, (x + width / 2) / 4, (y + height / 2) / 4);
+            var hidden = (Math.Min(right, 325) - Math.Max(left, 25)) * (Math.Min(bottom, 400) - Math.Max(top, 100));
+            Assert.InRange(uncovered - covered, hidden * 0.85, hidden);
+            for (var at = 0; at < 360 * 640; at++)
+            {
+                var (column, row) = (at % 360, at / 360);
+                var inside = column >= left - 1 && column < right + 1 && row >= top - 1 && row < bottom + 1;
+                if (!inside)
+                {
+                    Assert.Equal(alone.GetPixel(column, row), drawn.GetPixel(column, row));
+                }
+            }
+
+            Assert.Equal(fill, drawn.GetPixel((int)x / 4, (int)y / 4));
+        }
+    }
+
+    [Fact]
+    public async Task A_large_picture_copied_pixel_for_pixel_lays_on_only_the_tiles_of_it_where_anything_shows()
+    {
+        // Drawn at twice the usual size, the picture is large enough for its copy to be cut.
+        Frames();
+        Picture(0.5f).Dispose();
+
+        // Made in the background, the bitmap comes with its clear tiles: the flag's disc leaves its corners clear.
+        Show(new Image(Flag).Size(1200, 1200).At(700, 1000));
+        Frames();
+        Picture(0.5f).Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Frames();
+        var before = Stage.Painter.Copied;
+        using var drawn = Picture(0.5f);
+        Assert.InRange(Stage.Painter.Copied - before, 600 * 600 / 2, 600 * 600 * 9 / 10);
+
+        using var expected = new SKBitmap(drawn.Info);
+        using var canvas = new SKCanvas(expected);
+        using var raster = Flag.Rasterise(600, 600)!;
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(raster, 50, 200, SKSamplingOptions.Default);
+        Assert.Equal(expected.Bytes, drawn.Bytes);
     }
 }

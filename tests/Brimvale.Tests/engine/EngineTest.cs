@@ -66,13 +66,14 @@ public abstract class EngineTest : IDisposable
         Frames();
     }
 
-    protected SKBitmap Picture()
+    /// <summary>The canvas drawn onto black, by default at a quarter of its size.</summary>
+    protected SKBitmap Picture(float scale = 0.25f)
     {
-        var bitmap = new SKBitmap(360, 640);
+        var bitmap = new SKBitmap((int)(1440 * scale), (int)(2560 * scale));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
-        canvas.Scale(0.25f);
-        stage.Draw(canvas, 0.25f);
+        canvas.Scale(scale);
+        stage.Draw(canvas, scale);
         return bitmap;
     }
 }

@@ -53,7 +53,7 @@ public sealed class RasterCacheTests : IDisposable
         var picture = Sprite.FromSvg("panel", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">{shapes}</svg>")!;
         cache.PickUp();
         var plain = cache.Get(picture, new Vector2(120, 80))!;
-        var tinted = cache.Coloured(new RasterKey(picture, 120, 80, SKColors.Gold))!;
+        var tinted = cache.Coloured(picture, new Vector2(120, 80), SKColors.Gold, Shade.None)!;
         var expected = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         Assert.Equal([expected, expected], new[] { plain.AlphaType, tinted.AlphaType });
 
