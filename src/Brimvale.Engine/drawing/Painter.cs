@@ -51,7 +51,7 @@ public sealed class Painter : IDisposable
     // A node drawn at its scale at rest (see TryDrawAtRestScale) between these passing scales; beyond them its pictures would be
     // kept at another resolution anyway.
     private const float LeastRestZoom = 0.7f, MostRestZoom = 1.4f;
-    private SKBitmap? restPixels;
+    private SKBitmap? restPixels, uprightPixels;
     private bool atRestScale;
     private (Node?, long, int) coversFound;
     private long numbered = -1;
@@ -205,6 +205,7 @@ public sealed class Painter : IDisposable
         DropUnderlay();
         underPixels?.Dispose();
         restPixels?.Dispose();
+        uprightPixels?.Dispose();
         paint.Dispose();
         mask.Dispose();
         resampler.Dispose();
@@ -673,6 +674,60 @@ public sealed class Painter : IDisposable
 
     private enum Veiling { None, Under, Stopped, Over }
 
+    // Draws a node that is turned or stretched, and all below it, upright and at its scale at rest on a bitmap of its rectangle and
+    // a margin around it, and lays that on the canvas with the node's transform: one bitmap is resampled instead of each of its
+    // pictures. Not for one that is far larger than the bitmaps it would hold.
+    private bool TryDrawUpright(Node node, SKRect box, SKMatrix matrix)
+    {
+        const float Margin = 0.05f;
+        const int Largest = 2048;
+        var resolution = State.Resolution;
+        var area = SKRect.Inflate(box, box.Width * Margin + 4, box.Height * Margin + 4);
+        var (width, height) = ((int)MathF.Ceiling(area.Width * resolution), (int)MathF.Ceiling(area.Height * resolution));
+        if (box.IsEmpty || width is <= 0 or > Largest || height is <= 0 or > Largest)
+        {
+            return false;
+        }
+
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (uprightPixels is not { } pixels || pixels.Width < width || pixels.Height < height)
+        {
+            var (wide, high) = (Math.Max(width, uprightPixels?.Width ?? 0), Math.Max(height, uprightPixels?.Height ?? 0));
+            uprightPixels?.Dispose();
+            uprightPixels = pixels = new SKBitmap(info.WithSize(wide, high));
+        }
+
+        using (var surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes))
+        {
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(resolution, resolution, -area.Left * resolution, -area.Top * resolution));
+            var shown = Canvas;
+            (Canvas, atRestScale) = (surface.Canvas, true);
+            try
+            {
+                node.DrawOwn(this, box);
+            }
+            finally
+            {
+                (Canvas, atRestScale) = (shown, false);
+            }
+        }
+
+        using var image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
+        var toDevice = matrix.PreConcat(SKMatrix.CreateScaleTranslation(1 / resolution, 1 / resolution, area.Left, area.Top));
+        Fill(SKColors.White).ColorFilter = null;
+        var saved = Canvas.Save();
+        Canvas.ResetMatrix();
+        if (!resampler.TryDraw(Canvas, image, null, [], toDevice, paint))
+        {
+            Canvas.SetMatrix(toDevice);
+            Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        Canvas.RestoreToCount(saved);
+        return true;
+    }
+
     /// <summary>
     /// Draws a node that is scaled, and all below it, on a bitmap at the scale it has at rest, and lays that on the canvas at the
     /// node's scale; false where that cannot be done, and the node is drawn as usual. Its pictures, boxes and texts are then copied
@@ -681,9 +736,18 @@ public sealed class Painter : IDisposable
     internal bool TryDrawAtRestScale(Node node, SKRect box)
     {
         var (matrix, zoom) = (Canvas.TotalMatrix, node.Scale.X);
-        if (!inMemory || recording || !FollowsOn || atRestScale || node.Scale.Y != zoom || zoom is < LeastRestZoom or > MostRestZoom
-            || Math.Abs(zoom - 1) < 0.001f || State.Alpha < 1 || node.Material != null || node.ClipRadius != null
-            || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        if (!inMemory || recording || !FollowsOn || atRestScale || State.Alpha < 1 || node.Material != null || node.ClipRadius != null)
+        {
+            return false;
+        }
+
+        // What is turned or stretched, such as a card that turns over, is drawn upright within its own rectangle.
+        if (node.Scale.Y != zoom || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            return TryDrawUpright(node, box, matrix);
+        }
+
+        if (zoom is < LeastRestZoom or > MostRestZoom || Math.Abs(zoom - 1) < 0.001f)
         {
             return false;
         }

@@ -61,11 +61,12 @@ public partial class Node
     public bool DrawnAsUsualUntilOne { get; set; }
 
     /// <summary>
-    /// While true, and while frames follow one another in memory, this node and all below it are drawn at the scale they would have
-    /// if the node's own scale were 1, on one bitmap that is then laid on the canvas at its scale: for a world that a camera glides
-    /// over, each of whose pictures would otherwise be worked out anew at a passing scale on every frame.
+    /// While true, and while frames follow one another in memory, this node and all below it are drawn as they would be if the
+    /// node's own scale were 1 and nothing turned them, on one bitmap that is then laid on the canvas with their transform. For a
+    /// world that a camera glides over, or a card that turns over, each of whose pictures would otherwise be worked out anew at a
+    /// passing scale or angle on every frame. A node in a faded group, or that wears a material or a clip, is drawn as usual.
     /// </summary>
-    internal bool DrawnAtRestScale { get; set; }
+    public bool DrawnAtRestScale { get; set; }
 
     private OnePicture? asOne;
     private long asOneSince;

@@ -488,9 +488,56 @@ public sealed class DrawingTests : EngineTest
         Picture().Dispose();
         Assert.InRange(resampler.Filtered - beforeAlone, piece * 0.9, piece * 1.1);
 
-        static int Distance(SKColor one, SKColor other) =>
-            Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue)));
     }
+
+    [Fact]
+    public async Task A_turned_card_drawn_upright_at_rest_is_turned_as_one_picture_and_looks_as_it_would_drawn_piece_by_piece()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var slab = Sprite.FromSvg("slab", Slab)!;
+
+        // Like a card: its back, its art, its frame and a badge, one over another.
+        var face = new Node(
+            new Image(slab).Fill(),
+            new Image(slab) { Color = SKColors.Teal }.Fill(),
+            new Image(Flag).Fill(),
+            new Image(slab) { Color = SKColors.Gold }.Fill(),
+            new Image(Flag).Fill(),
+            new Image(Flag) { Rotation = 45 }.Fill(),
+            new Image(Flag).Size(300, 300).At(150, 150)) { Rotation = 12, Scale = new Vector2(0.6f, 1) };
+        Show(face.Size(600, 840).At(700, 1000));
+        var resampler = Stage.Painter.Resampler;
+        (long Filtered, SKBitmap Drawn) Frame(bool upright, Vector2 size)
+        {
+            (face.DrawnAtRestScale, face.Width, face.Height) = (upright, size.X, size.Y);
+            Frames();
+            var before = resampler.Filtered;
+            var drawn = Picture();
+            return (resampler.Filtered - before, drawn);
+        }
+
+        Frame(false, new Vector2(600, 840)).Drawn.Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        var (piece, byPiece) = Frame(false, new Vector2(600, 840));
+        var (whole, asOne) = Frame(true, new Vector2(600, 840));
+        using (byPiece)
+        using (asOne)
+        {
+            // Piece by piece, each layer is turned; as one, only the bitmap of the card and a margin around it.
+            Assert.True(whole < piece * 0.6, $"{whole} of {piece} pixels worked out");
+            var differing = Enumerable.Range(0, 360 * 640).Count(at => Distance(byPiece.GetPixel(at % 360, at / 360), asOne.GetPixel(at % 360, at / 360)) > 48);
+            Assert.InRange(differing, 0, 360 * 640 / 200);
+        }
+
+        // A larger one on the next frame has room made for it.
+        Frame(true, new Vector2(900, 1260)).Drawn.Dispose();
+        using var larger = Frame(true, new Vector2(900, 1260)).Drawn;
+        Assert.Equal(SKColors.Black, larger.GetPixel(5, 5));
+        Assert.NotEqual(SKColors.Black, larger.GetPixel(175, 250));
+    }
+
+    private static int Distance(SKColor one, SKColor other) =>
+        Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue)));
 
     public static TheoryData<string, bool> Covers => new()
     {
