@@ -504,7 +504,8 @@ public sealed class DrawingTests : EngineTest
             new Image(slab) { Color = SKColors.Gold }.Fill(),
             new Image(Flag).Fill(),
             new Image(Flag) { Rotation = 45 }.Fill(),
-            new Image(Flag).Size(300, 300).At(150, 150)) { Rotation = 12, Scale = new Vector2(0.6f, 1) };
+            new Image(Flag).Size(300, 300).At(150, 150))
+        { Rotation = 12, Scale = new Vector2(0.6f, 1) };
         Show(face.Size(600, 840).At(700, 1000));
         var resampler = Stage.Painter.Resampler;
         (long Filtered, SKBitmap Drawn) Frame(bool upright, Vector2 size)
