@@ -176,7 +176,7 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
 
         var paint = painter.Fill(SKColors.White);
         (paint.Color, paint.ColorFilter) = (SKColors.White, null);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var sampling = SKSamplingOptions.Default;
         var placed = SKRect.Create(area.Left, area.Top, grain.Width / grain.Scale, grain.Height / grain.Scale);
         fixed (uint* embers = room.Embers)
         fixed (byte* kept = room.Kept)
