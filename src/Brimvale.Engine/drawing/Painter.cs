@@ -697,10 +697,19 @@ public sealed class Painter : IDisposable
             uprightPixels = pixels = new SKBitmap(info.WithSize(wide, high));
         }
 
+        DrawThrough(node, box, pixels, info, SKMatrix.CreateScaleTranslation(resolution, resolution, -area.Left * resolution, -area.Top * resolution),
+            matrix.PreConcat(SKMatrix.CreateScaleTranslation(1 / resolution, 1 / resolution, area.Left, area.Top)));
+        return true;
+    }
+
+    // Draws a node and all below it on pixels, through a transform from its space to theirs, and lays them on the canvas through
+    // another from theirs to the canvas's.
+    private void DrawThrough(Node node, SKRect box, SKBitmap pixels, SKImageInfo info, SKMatrix onPixels, SKMatrix toDevice)
+    {
         using (var surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes))
         {
             surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(resolution, resolution, -area.Left * resolution, -area.Top * resolution));
+            surface.Canvas.SetMatrix(onPixels);
             var shown = Canvas;
             (Canvas, atRestScale) = (surface.Canvas, true);
             try
@@ -714,7 +723,6 @@ public sealed class Painter : IDisposable
         }
 
         using var image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
-        var toDevice = matrix.PreConcat(SKMatrix.CreateScaleTranslation(1 / resolution, 1 / resolution, area.Left, area.Top));
         Fill(SKColors.White).ColorFilter = null;
         var saved = Canvas.Save();
         Canvas.ResetMatrix();
@@ -725,7 +733,6 @@ public sealed class Painter : IDisposable
         }
 
         Canvas.RestoreToCount(saved);
-        return true;
     }
 
     /// <summary>
@@ -761,34 +768,8 @@ public sealed class Painter : IDisposable
         }
 
         // From the node's space to the bitmap: the canvas's transform without the node's own scale, from the clip's corner.
-        using (var surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes))
-        {
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.SetMatrix(SKMatrix.CreateScaleTranslation(matrix.ScaleX / zoom, matrix.ScaleY / zoom,
-                (matrix.TransX - clip.Left) / zoom, (matrix.TransY - clip.Top) / zoom));
-            var shown = Canvas;
-            (Canvas, atRestScale) = (surface.Canvas, true);
-            try
-            {
-                node.DrawOwn(this, box);
-            }
-            finally
-            {
-                (Canvas, atRestScale) = (shown, false);
-            }
-        }
-
-        using var image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
-        var toDevice = SKMatrix.CreateScaleTranslation(zoom, zoom, clip.Left, clip.Top);
-        Fill(SKColors.White).ColorFilter = null;
-        var saved = Canvas.Save();
-        Canvas.ResetMatrix();
-        if (!resampler.TryDraw(Canvas, image, null, [], toDevice, paint))
-        {
-            Canvas.DrawImage(image, toDevice.MapRect(SKRect.Create(info.Width, info.Height)), new SKSamplingOptions(SKFilterMode.Linear), paint);
-        }
-
-        Canvas.RestoreToCount(saved);
+        var onPixels = SKMatrix.CreateScaleTranslation(matrix.ScaleX / zoom, matrix.ScaleY / zoom, (matrix.TransX - clip.Left) / zoom, (matrix.TransY - clip.Top) / zoom);
+        DrawThrough(node, box, pixels, info, onPixels, SKMatrix.CreateScaleTranslation(zoom, zoom, clip.Left, clip.Top));
         return true;
     }
 
