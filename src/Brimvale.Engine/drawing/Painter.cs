@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brimvale.Engine;
 
 /// <summary>A tone laid over everything a node draws.</summary>
@@ -68,6 +70,14 @@ public sealed class Painter : IDisposable
     private SKBitmap? underPixels;
     private readonly List<Node> tweenedUnder = [];
 
+    // How many frames a picture must have been shown at one size before it is asked for at that size, and after how many frames
+    // without it a place that drew it is forgotten.
+    private const int SteadyFrames = 3, ForgetShowingsAfter = 120;
+
+    // A picture of more pixels than this may be moved to the nearest whole pixel, and is then copied where it is shown unscaled.
+    private const int PicturesSnapFrom = 20_000;
+    private readonly Dictionary<(Node?, Sprite, int, int), Showing> showings = [];
+
     /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
     internal Painter(Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background) => this.background = background;
 
@@ -125,16 +135,66 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        pixels = SteadySize(sprite, into, pixels);
+
         // A steady colouring is drawn into a copy at the size wanted, for which a coloured copy of another size stands in meanwhile.
         // Only until there is one does the filter colour the plain picture, which costs many times as much.
         if (inMemory && steadyTint is { } tint && with.ColorFilter != null && Rasters.Coloured(sprite, pixels, tint.WithAlpha(255), State.Shade) is { } coloured)
         {
             with.ColorFilter = null;
-            Draw(coloured, into, with, snapsFrom: 20_000);
+            Draw(coloured, into, with, PicturesSnapFrom);
         }
         else if (Rasters.Get(sprite, pixels) is { } image)
         {
-            Draw(image, into, with, snapsFrom: 20_000);
+            Draw(image, into, with, PicturesSnapFrom);
+        }
+    }
+
+    // The size in pixels to ask for a picture at. One that is shown upright at another size than that, and has been shown at that
+    // one size for a few frames, is asked for at the size it is shown at, so that it is copied pixel for pixel instead of being
+    // worked out anew on every frame; meanwhile the size it has stands in. A small one costs little either way, and keeps its size. One whose size changes from frame to frame, as a popup
+    // that grows in, a button that pulses or a world that a camera glides over, keeps the bitmap it has and asks for no other.
+    private Vector2 SteadySize(Sprite sprite, SKRect into, Vector2 pixels)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (!inMemory || !FollowsOn || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            return pixels;
+        }
+
+        var shown = new Vector2(into.Width * matrix.ScaleX, into.Height * matrix.ScaleY);
+        var (width, height) = ((int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
+        if ((long)width * height <= PicturesSnapFrom || Math.Abs(shown.X - width) < 1 && Math.Abs(shown.Y - height) < 1)
+        {
+            return pixels;
+        }
+
+        // Each place that draws the picture at that size has its own count; one that draws it at two sizes in a frame is not steady.
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(showings, (drawing.Count > 0 ? drawing[^1] : null, sprite, width, height), out var known);
+        if (!known || seen.Last < lastFrame - 1 || Vector2.DistanceSquared(seen.Size, shown) > 1e-6f)
+        {
+            seen = new Showing(shown, lastFrame, lastFrame);
+            return pixels;
+        }
+
+        seen.Last = lastFrame;
+        return lastFrame - seen.Since >= SteadyFrames ? shown : pixels;
+    }
+
+    // Lets go of the places that have drawn nothing for a while, now and then.
+    private void ForgetShowings()
+    {
+        if (lastFrame % ForgetShowingsAfter != 0)
+        {
+            return;
+        }
+
+        foreach (var (place, seen) in showings)
+        {
+            if (seen.Last < lastFrame - ForgetShowingsAfter)
+            {
+                showings.Remove(place);
+            }
         }
     }
 
@@ -277,6 +337,7 @@ public sealed class Painter : IDisposable
         Rasters.Background = frame == lastFrame + 1 ? background : null;
         keptLeft = frame == lastFrame + 1 ? NewKeptPixelsPerFrame : long.MaxValue;
         lastFrame = frame;
+        ForgetShowings();
     }
 
     /// <summary>
@@ -777,5 +838,8 @@ public sealed class Painter : IDisposable
     /// What lies under a veil, with the veil, in the canvas's pixels, as laid out then, and the nodes under it that were moved by
     /// tweens then; whole when no picture was missing from it.
     /// </summary>
+    // The size on the canvas that a picture was last shown at, since when it has been, and the last frame that showed it.
+    private record struct Showing(Vector2 Size, long Since, long Last);
+
     private sealed record Underlay(Node Veil, SKMatrix Matrix, SKRectI Screen, int Layout, SKImage Image, Node[] Tweened, bool Whole);
 }

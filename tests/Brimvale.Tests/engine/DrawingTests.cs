@@ -537,6 +537,59 @@ public sealed class DrawingTests : EngineTest
         Assert.NotEqual(SKColors.Black, larger.GetPixel(175, 250));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.01f)]
+    [InlineData(0.0005f)]
+    public async Task A_picture_under_a_scale_that_holds_still_is_made_at_the_size_it_is_shown_at_and_one_that_changes_keeps_its_bitmap(float growth)
+    {
+        // The picture's bitmap is 200 by 200 pixels, shown at 180 by 180; the slowest growth moves its rounded size only every
+        // few frames.
+        var scaled = Show(new Node(new Image(Flag).Size(800, 800).At(400, 400)) { Scale = new Vector2(0.9f) }.Size(800, 800).At(700, 1000));
+        var (resampler, painter) = (Stage.Painter.Resampler, Stage.Painter);
+        var frames = new List<(long Filtered, long Copied, int Made)>();
+        SKBitmap? first = null, last = null;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            scaled.Scale = new Vector2(0.9f + growth * frame);
+            Frames();
+            var (filtered, copied) = (resampler.Filtered, painter.Copied);
+            var drawn = Picture();
+            frames.Add((resampler.Filtered - filtered, painter.Copied - copied, Stage.PendingWork.Count));
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            (first, last) = (first ?? drawn, drawn);
+            if (frame is > 0 and < 11)
+            {
+                drawn.Dispose();
+            }
+        }
+
+        using (first)
+        using (last)
+        {
+            var summary = string.Join(", ", frames);
+            Assert.True(frames[0].Filtered > 0 && frames[0].Copied == 0, summary);
+            if (growth == 0)
+            {
+                // After a few frames at one scale it is asked for at 180 by 180 once, and is copied from the frame after.
+                Assert.Equal(1, frames.Sum(seen => seen.Made) - frames[0].Made);
+                Assert.All(frames[^4..], seen => Assert.Equal((0L, 180L * 180, 0), seen));
+                var differing = Enumerable.Range(0, 360 * 640).Count(at => Distance(first!.GetPixel(at % 360, at / 360), last!.GetPixel(at % 360, at / 360)) > 24);
+                Assert.InRange(differing, 0, 180 * 4);
+
+                // A frame drawn on its own draws it from its own size again.
+                var filtered = resampler.Filtered;
+                Picture().Dispose();
+                Assert.True(resampler.Filtered > filtered);
+            }
+            else
+            {
+                // A scale that changes on every frame asks for no new bitmaps, and works the one it has out anew.
+                Assert.All(frames.Skip(1), seen => Assert.True(seen is { Filtered: > 0, Copied: 0, Made: 0 }, summary));
+            }
+        }
+    }
+
     private static int Distance(SKColor one, SKColor other) =>
         Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue)));
 
