@@ -135,11 +135,11 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        pixels = SteadySize(sprite, into, pixels);
-
         // A steady colouring is drawn into a copy at the size wanted, for which a coloured copy of another size stands in meanwhile.
         // Only until there is one does the filter colour the plain picture, which costs many times as much.
-        if (inMemory && steadyTint is { } tint && with.ColorFilter != null && Rasters.Coloured(sprite, pixels, tint.WithAlpha(255), State.Shade) is { } coloured)
+        var colouring = inMemory && steadyTint is { } tint && with.ColorFilter != null ? tint.WithAlpha(255) : (SKColor?)null;
+        pixels = SteadySize(sprite, into, pixels, colouring);
+        if (colouring is { } colour && Rasters.Coloured(sprite, pixels, colour, State.Shade) is { } coloured)
         {
             with.ColorFilter = null;
             Draw(coloured, into, with, PicturesSnapFrom);
@@ -152,9 +152,11 @@ public sealed class Painter : IDisposable
 
     // The size in pixels to ask for a picture at. One that is shown upright at another size than that, and has been shown at that
     // one size for a few frames, is asked for at the size it is shown at, so that it is copied pixel for pixel instead of being
-    // worked out anew on every frame; meanwhile the size it has stands in. A small one costs little either way, and keeps its size. One whose size changes from frame to frame, as a popup
-    // that grows in, a button that pulses or a world that a camera glides over, keeps the bitmap it has and asks for no other.
-    private Vector2 SteadySize(Sprite sprite, SKRect into, Vector2 pixels)
+    // worked out anew on every frame; meanwhile the size it has stands in. One whose size changes from frame to frame, as a popup
+    // that grows in, a button that pulses or a world that a camera glides over, keeps the bitmap it has and asks for no other. A
+    // small one costs little either way, and keeps its size, and one whose bitmap at the size it is shown at is kept already uses
+    // that at once.
+    private Vector2 SteadySize(Sprite sprite, SKRect into, Vector2 pixels, SKColor? colouring)
     {
         var matrix = Canvas.TotalMatrix;
         if (!inMemory || !FollowsOn || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
@@ -174,11 +176,12 @@ public sealed class Painter : IDisposable
         if (!known || seen.Last < lastFrame - 1 || Vector2.DistanceSquared(seen.Size, shown) > 1e-6f)
         {
             seen = new Showing(shown, lastFrame, lastFrame);
-            return pixels;
         }
 
+        // Where a bitmap of the size it is shown at is kept already, as for a flourish that comes again, it costs nothing to use.
         seen.Last = lastFrame;
-        return lastFrame - seen.Since >= SteadyFrames ? shown : pixels;
+        var steady = lastFrame - seen.Since >= SteadyFrames;
+        return steady || Rasters.Keeps(sprite, shown, colouring ?? default, colouring == null ? Shade.None : State.Shade) ? shown : pixels;
     }
 
     // Lets go of the places that have drawn nothing for a while, now and then.

@@ -55,14 +55,23 @@ internal sealed class RasterCache : IDisposable
     /// <param name="standIn">Whether a bitmap of another size will do for the moment.</param>
     public SKImage? Get(Sprite sprite, Vector2 pixels, bool standIn = true)
     {
-        pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
-        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
+        if (KeyOf(sprite, pixels, default, Shade.None) is not { } key)
         {
             return null;
         }
 
-        var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
         return Made(key, out var image) ? image : standIn && latest.TryGetValue(sprite, out var kept) && TryGet(kept, out var kin) ? kin : null;
+    }
+
+    /// <summary>Whether a bitmap of the picture at a size in pixels, with a colouring or none, is kept, so that asking for it makes nothing.</summary>
+    public bool Keeps(Sprite sprite, Vector2 pixels, SKColor tint, Shade shade) =>
+        KeyOf(sprite, pixels, tint, shade) is { } key && entries.TryGetValue(key, out var entry) && entry.Image != null;
+
+    // The key of a picture at a size, which is made no larger than the largest bitmap; none for a size of no pixels.
+    private static RasterKey? KeyOf(Sprite sprite, Vector2 pixels, SKColor tint, Shade shade)
+    {
+        pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
+        return pixels.X >= 0.5f && pixels.Y >= 0.5f ? new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f), tint, shade) : null;
     }
 
     /// <summary>
@@ -71,13 +80,11 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public SKImage? Coloured(Sprite sprite, Vector2 pixels, SKColor tint, Shade shade)
     {
-        pixels *= Math.Min(1, LongestSide / Math.Max(pixels.X, pixels.Y));
-        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f))
+        if (KeyOf(sprite, pixels, tint, shade) is not { } key)
         {
             return null;
         }
 
-        var key = new RasterKey(sprite, (int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f), tint, shade);
         return Made(key, out var image) ? image : latestColoured.TryGetValue((sprite, tint, shade), out var kept) && TryGet(kept, out var kin) ? kin : null;
     }
 

@@ -581,6 +581,13 @@ public sealed class DrawingTests : EngineTest
                 var filtered = resampler.Filtered;
                 Picture().Dispose();
                 Assert.True(resampler.Filtered > filtered);
+
+                // Another like it, new under that scale, is copied from the bitmap kept from its first frame on.
+                Show(new Node(new Image(Flag).Size(800, 800).At(400, 400)) { Scale = new Vector2(0.9f) }.Size(800, 800).At(700, 300));
+                Frames();
+                (filtered, var copied) = (resampler.Filtered, painter.Copied);
+                Picture().Dispose();
+                Assert.Equal((0L, 2L * 180 * 180, 0), (resampler.Filtered - filtered, painter.Copied - copied, Stage.PendingWork.Count));
             }
             else
             {
