@@ -77,6 +77,7 @@ public sealed class Painter : IDisposable
     // A picture of more pixels than this may be moved to the nearest whole pixel, and is then copied where it is shown unscaled.
     private const int PicturesSnapFrom = 20_000;
     private readonly Dictionary<(Node?, Sprite, int, int), Showing> showings = [];
+    private long showingsForgotten;
 
     /// <param name="background">Runs a job off the frame's thread, as the stage does.</param>
     internal Painter(Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background) => this.background = background;
@@ -187,11 +188,12 @@ public sealed class Painter : IDisposable
     // Lets go of the places that have drawn nothing for a while, now and then.
     private void ForgetShowings()
     {
-        if (lastFrame % ForgetShowingsAfter != 0)
+        if (lastFrame - showingsForgotten < ForgetShowingsAfter)
         {
             return;
         }
 
+        showingsForgotten = lastFrame;
         foreach (var (place, seen) in showings)
         {
             if (seen.Last < lastFrame - ForgetShowingsAfter)
