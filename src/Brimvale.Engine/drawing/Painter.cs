@@ -53,7 +53,7 @@ public sealed class Painter : IDisposable
     private const float LeastRestZoom = 0.7f, MostRestZoom = 1.4f;
     private SKBitmap? restPixels, uprightPixels;
     private bool atRestScale;
-    private (Node?, long, int) coversFound;
+    private (Node?, long, int, int?) coversFound;
     private long numbered = -1;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
@@ -428,9 +428,16 @@ public sealed class Painter : IDisposable
     /// <summary>Whether drawing has reached the veil while drawing what lies under it, so that nothing more is drawn.</summary>
     internal bool HasStopped => veiling == Veiling.Stopped;
 
+    /// <summary>
+    /// The picture of its own, numbered apart, that the innermost node is drawing, so that what it draws of its own after that
+    /// covers it too; nothing once it has drawn them.
+    /// </summary>
+    internal int? OwnPicture { get; set; }
+
     /// <summary>Begins a node, which all that is drawn until it ends belongs to.</summary>
     internal void Enter(Node node)
     {
+        OwnPicture = null;
         drawing.Add(node);
         if (veiling == Veiling.Under && node.IsTweening)
         {
@@ -596,7 +603,7 @@ public sealed class Painter : IDisposable
     }
 
     // What the nodes drawn after this one will cover in full, for a picture large enough that it pays to leave that out. The
-    // pictures that one node draws, such as the parts of a figure, share what is found for the first of them.
+    // pictures that one node draws share what is found for the first of them, unless it numbers them apart, as a figure its parts.
     private IReadOnlyList<SKRectI> Covering(SKRect device)
     {
         // What is drawn after the veil does not lie over the bitmap of what lies under it in the frames to come.
@@ -606,7 +613,7 @@ public sealed class Painter : IDisposable
         }
 
         // The nodes are numbered once a frame, and what covers is what is drawn after all that the innermost node holds.
-        if (coversFound != (drawing[^1], lastFrame, drawing.Count))
+        if (coversFound != (drawing[^1], lastFrame, drawing.Count, OwnPicture))
         {
             if (numbered != lastFrame)
             {
@@ -616,7 +623,8 @@ public sealed class Painter : IDisposable
             }
 
             covers.Clear();
-            if (drawing[^1].LastDrawnWithin(lastFrame) is { } last)
+            var node = drawing[^1];
+            if (((OwnPicture is { } own ? node.NumberOfOwn(own, lastFrame) : null) ?? node.LastDrawnWithin(lastFrame)) is { } last)
             {
                 foreach (var (area, drawn) in frameCovers)
                 {
@@ -627,7 +635,7 @@ public sealed class Painter : IDisposable
                 }
             }
 
-            coversFound = (drawing[^1], lastFrame, drawing.Count);
+            coversFound = (drawing[^1], lastFrame, drawing.Count, OwnPicture);
         }
 
         return covers;
