@@ -612,8 +612,14 @@ public sealed class Painter : IDisposable
             return [];
         }
 
-        // The nodes are numbered once a frame, and what covers is what is drawn after all that the innermost node holds.
-        if (coversFound != (drawing[^1], lastFrame, drawing.Count, OwnPicture))
+        return CoveredAfter(drawing[^1], OwnPicture);
+    }
+
+    // What is drawn after all that a node holds, or after one of its own pictures, covers in full. The nodes are numbered once a
+    // frame.
+    private List<SKRectI> CoveredAfter(Node node, int? ownPicture)
+    {
+        if (coversFound != (node, lastFrame, drawing.Count, ownPicture))
         {
             if (numbered != lastFrame)
             {
@@ -623,8 +629,7 @@ public sealed class Painter : IDisposable
             }
 
             covers.Clear();
-            var node = drawing[^1];
-            if (((OwnPicture is { } own ? node.NumberOfOwn(own, lastFrame) : null) ?? node.LastDrawnWithin(lastFrame)) is { } last)
+            if (((ownPicture is { } own ? node.NumberOfOwn(own, lastFrame) : null) ?? node.LastDrawnWithin(lastFrame)) is { } last)
             {
                 foreach (var (area, drawn) in frameCovers)
                 {
@@ -635,7 +640,7 @@ public sealed class Painter : IDisposable
                 }
             }
 
-            coversFound = (drawing[^1], lastFrame, drawing.Count, OwnPicture);
+            coversFound = (node, lastFrame, drawing.Count, ownPicture);
         }
 
         return covers;
@@ -730,11 +735,13 @@ public sealed class Painter : IDisposable
             }
         }
 
+        // Of the bitmap, what the nodes drawn after this one cover is left out, as of any large picture.
         using var image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
+        IReadOnlyList<SKRectI> covered = drawing.Count == 0 || veiling == Veiling.Under ? [] : CoveredAfter(node, null);
         Fill(SKColors.White).ColorFilter = null;
         var saved = Canvas.Save();
         Canvas.ResetMatrix();
-        if (!resampler.TryDraw(Canvas, image, null, [], toDevice, paint))
+        if (!resampler.TryDraw(Canvas, image, null, covered, toDevice, paint))
         {
             Canvas.SetMatrix(toDevice);
             Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);

@@ -494,6 +494,42 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task What_an_opaque_box_drawn_after_a_world_drawn_at_its_scale_at_rest_covers_of_it_is_left_out()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var world = new Node(new Image(Sprite.FromSvg("slab", Slab)!).Size(1600, 2800).At(720, 1280), new Image(Flag).Size(1440, 1440).At(720, 1300))
+        { Scale = new Vector2(1.2f), DrawnAtRestScale = true }.Fill();
+        var fill = new SKColor(120, 30, 30);
+        var box = new Box(new BoxStyle(fill)).Size(1000, 1200).At(720, 1500);
+        Show(new Node(world, box).Fill());
+        var resampler = Stage.Painter.Resampler;
+        async Task<(long Filtered, SKBitmap Drawn)> Draw(bool covered)
+        {
+            // The frames follow one another; the first lets the background make what they show.
+            box.Active = covered;
+            Frames();
+            Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = resampler.Filtered;
+            var drawn = Picture();
+            return (resampler.Filtered - before, drawn);
+        }
+
+        var (seen, bare) = await Draw(false);
+        var (hidden, drawn) = await Draw(true);
+        using (bare)
+        using (drawn)
+        {
+            // The box hides a third of the canvas, which the scaled bitmap leaves out; around it, the world is as it was.
+            Assert.True(hidden < seen * 0.8, $"{hidden} of {seen} pixels worked out");
+            Assert.Equal(fill, drawn.GetPixel(180, 375));
+            var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 53 or > 307 || at.Y is < 223 or > 527);
+            Assert.All(around, at => Assert.InRange(Distance(bare.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)), 0, 1));
+        }
+    }
+
+    [Fact]
     public async Task A_turned_card_drawn_upright_at_rest_is_turned_as_one_picture_and_looks_as_it_would_drawn_piece_by_piece()
     {
         const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
