@@ -55,7 +55,7 @@ public sealed class Painter : IDisposable
     private const float LeastRestZoom = 0.7f, MostRestZoom = 1.4f;
     private SKBitmap? restPixels, uprightPixels;
     private bool atRestScale;
-    private (Node?, long, int) coversFound;
+    private (Node?, long, int, int?) coversFound;
     private long numbered = -1;
     private readonly Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>> background;
     private bool inMemory;
@@ -494,9 +494,16 @@ public sealed class Painter : IDisposable
     /// <summary>Whether drawing has reached the veil while drawing what lies under it, so that nothing more is drawn.</summary>
     internal bool HasStopped => veiling == Veiling.Stopped;
 
+    /// <summary>
+    /// The picture of its own, numbered apart, that the innermost node is drawing, so that what it draws of its own after that
+    /// covers it too; nothing once it has drawn them.
+    /// </summary>
+    internal int? OwnPicture { get; set; }
+
     /// <summary>Begins a node, which all that is drawn until it ends belongs to.</summary>
     internal void Enter(Node node)
     {
+        OwnPicture = null;
         drawing.Add(node);
         if (veiling == Veiling.Under && node.IsTweening)
         {
@@ -662,7 +669,7 @@ public sealed class Painter : IDisposable
     }
 
     // What the nodes drawn after this one will cover in full, for a picture large enough that it pays to leave that out. The
-    // pictures that one node draws, such as the parts of a figure, share what is found for the first of them.
+    // pictures that one node draws share what is found for the first of them, unless it numbers them apart, as a figure its parts.
     private IReadOnlyList<SKRectI> Covering(SKRect device)
     {
         // What is drawn after the veil does not lie over the bitmap of what lies under it in the frames to come.
@@ -671,8 +678,14 @@ public sealed class Painter : IDisposable
             return [];
         }
 
-        // The nodes are numbered once a frame, and what covers is what is drawn after all that the innermost node holds.
-        if (coversFound != (drawing[^1], lastFrame, drawing.Count))
+        return CoveredAfter(drawing[^1], OwnPicture);
+    }
+
+    // What is drawn after all that a node holds, or after one of its own pictures, covers in full. The nodes are numbered once a
+    // frame.
+    private List<SKRectI> CoveredAfter(Node node, int? ownPicture)
+    {
+        if (coversFound != (node, lastFrame, drawing.Count, ownPicture))
         {
             if (numbered != lastFrame)
             {
@@ -682,7 +695,7 @@ public sealed class Painter : IDisposable
             }
 
             covers.Clear();
-            if (drawing[^1].LastDrawnWithin(lastFrame) is { } last)
+            if (((ownPicture is { } own ? node.NumberOfOwn(own, lastFrame) : null) ?? node.LastDrawnWithin(lastFrame)) is { } last)
             {
                 foreach (var (area, drawn) in frameCovers)
                 {
@@ -693,7 +706,7 @@ public sealed class Painter : IDisposable
                 }
             }
 
-            coversFound = (drawing[^1], lastFrame, drawing.Count);
+            coversFound = (node, lastFrame, drawing.Count, ownPicture);
         }
 
         return covers;
@@ -788,11 +801,13 @@ public sealed class Painter : IDisposable
             }
         }
 
+        // Of the bitmap, what the nodes drawn after this one cover is left out, as of any large picture.
         using var image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
+        IReadOnlyList<SKRectI> covered = drawing.Count == 0 || veiling == Veiling.Under ? [] : CoveredAfter(node, null);
         Fill(SKColors.White).ColorFilter = null;
         var saved = Canvas.Save();
         Canvas.ResetMatrix();
-        if (!resampler.TryDraw(Canvas, image, null, [], toDevice, paint))
+        if (!resampler.TryDraw(Canvas, image, null, covered, toDevice, paint))
         {
             Canvas.SetMatrix(toDevice);
             Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);

@@ -286,10 +286,12 @@ internal sealed unsafe class Resampler : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> MixShared(Vector256<int> from, Vector256<int> to, Vector256<ushort> share)
     {
+        // From times the rest plus to times the share is from times 256 plus their difference times the share: one product for
+        // each channel instead of two. That wraps around in sixteen bits, but the sum it comes to fits them, so it comes out whole.
         var low = Vector256.Create((ushort)0xFF);
-        var rest = Vector256.Create((ushort)256) - share;
-        var even = (from.AsUInt16() & low) * rest + (to.AsUInt16() & low) * share;
-        var odd = (from.AsUInt16() >>> 8) * rest + (to.AsUInt16() >>> 8) * share;
+        var (one, other) = (from.AsUInt16(), to.AsUInt16());
+        var even = ((one & low) << 8) + ((other & low) - (one & low)) * share;
+        var odd = (one & ~low) + ((other >>> 8) - (one >>> 8)) * share;
         return ((even >>> 8) | (odd & ~low)).AsInt32();
     }
 
@@ -332,7 +334,7 @@ internal sealed unsafe class Resampler : IDisposable
                     var top = Vector256.Clamp(y - half, Vector256<int>.Zero, lastY);
                     var index = (top >> 16) * stride + (left >> 16);
                     work += Lanes;
-                    colours = Mix(MixAt(from, index, left), MixAt(from + stride, index, left), top) & inside;
+                    colours = MixAround(from, stride, index, Shares(left), Shares(top)) & inside;
                 }
 
                 colours.Store(into + row * BandWidth + column);
@@ -368,31 +370,34 @@ internal sealed unsafe class Resampler : IDisposable
         return (Math.Clamp(least, 0, bound) >> 16, Math.Clamp(most, 0, bound) >> 16);
     }
 
-    /// <summary>The pixels at eight places, each mixed with the one to its right.</summary>
+    /// <summary>The pixels at eight places, each mixed with the one to its right, and then with those two below them.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> MixAt(int* pixels, Vector256<int> index, Vector256<int> place)
+    private static Vector256<int> MixAround(int* pixels, int stride, Vector256<int> index, Vector256<ushort> across, Vector256<ushort> down)
     {
         // The places are taken from the vector itself, which waits on nothing; read back from memory, they would wait on its store.
-        // Pairs are fetched in the order that sorting them into left and right ones, which works on each half apart, undoes.
+        // Pairs are fetched in the order that sorting them into left and right ones, which works on each half apart, undoes. Both
+        // rows share the places and the shares across.
         var (low, high) = (index.GetLower(), index.GetUpper());
-        var first = Vector256.Create(Pair(pixels, low.ToScalar()), Pair(pixels, Sse41.Extract(low, 1)), Pair(pixels, high.ToScalar()), Pair(pixels, Sse41.Extract(high, 1))).AsSingle();
-        var second = Vector256.Create(Pair(pixels, Sse41.Extract(low, 2)), Pair(pixels, Sse41.Extract(low, 3)), Pair(pixels, Sse41.Extract(high, 2)), Pair(pixels, Sse41.Extract(high, 3))).AsSingle();
-        return Mix(Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32(), place);
+        var (i0, i1, i2, i3) = (low.ToScalar(), Sse41.Extract(low, 1), Sse41.Extract(low, 2), Sse41.Extract(low, 3));
+        var (i4, i5, i6, i7) = (high.ToScalar(), Sse41.Extract(high, 1), Sse41.Extract(high, 2), Sse41.Extract(high, 3));
+        var below = pixels + stride;
+        var first = Vector256.Create(Pair(pixels, i0), Pair(pixels, i1), Pair(pixels, i4), Pair(pixels, i5)).AsSingle();
+        var second = Vector256.Create(Pair(pixels, i2), Pair(pixels, i3), Pair(pixels, i6), Pair(pixels, i7)).AsSingle();
+        var upper = MixShared(Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32(), across);
+        first = Vector256.Create(Pair(below, i0), Pair(below, i1), Pair(below, i4), Pair(below, i5)).AsSingle();
+        second = Vector256.Create(Pair(below, i2), Pair(below, i3), Pair(below, i6), Pair(below, i7)).AsSingle();
+        var lower = MixShared(Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32(), across);
+        return MixShared(upper, lower, down);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static long Pair(int* pixels, int index) => *(long*)(pixels + (uint)index);
 
-    /// <summary>Mixes colours by the fraction of a place, two channels at a time.</summary>
+    /// <summary>The fractions of eight places, as shares out of 256 for each channel pair.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Mix(Vector256<int> from, Vector256<int> to, Vector256<int> place)
+    private static Vector256<ushort> Shares(Vector256<int> place)
     {
-        var low = Vector256.Create((ushort)0xFF);
         var fraction = (place >>> 8) & Vector256.Create(0xFF);
-        var share = (fraction | (fraction << 16)).AsUInt16();
-        var rest = Vector256.Create((ushort)256) - share;
-        var even = (from.AsUInt16() & low) * rest + (to.AsUInt16() & low) * share;
-        var odd = (from.AsUInt16() >>> 8) * rest + (to.AsUInt16() >>> 8) * share;
-        return ((even >>> 8) | (odd & ~low)).AsInt32();
+        return (fraction | (fraction << 16)).AsUInt16();
     }
 }

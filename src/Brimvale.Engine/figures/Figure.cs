@@ -160,6 +160,7 @@ public sealed class Figure : Node
             painter.State.Resolution = state.Resolution * Zoom * pictures[i].Fineness;
             painter.State.Alpha = state.Alpha * alpha;
             painter.State.Shade = light > 0.5f ? Shade.Bright : light < -0.5f ? Shade.Grey : state.Shade;
+            painter.OwnPicture = i;
             painter.Canvas.Save();
             painter.Canvas.Concat((matrix * fitting).ToSkia());
             var place = SKRect.Create(picture.Corner.X, picture.Corner.Y, picture.Size.X, picture.Size.Y);
@@ -167,14 +168,18 @@ public sealed class Figure : Node
             painter.Canvas.Restore();
         }
 
-        painter.State = state;
+        (painter.State, painter.OwnPicture) = (state, null);
     }
 
+    // Each part is numbered apart, so that those drawn later hide what they cover of the parts under them, such as the body the
+    // roots of the wings.
+    private protected override int OwnPictures => pictures.Length;
+
     /// <inheritdoc/>
-    private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, List<SKRectI> into)
+    private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, int drawn, List<(SKRectI Area, int Drawn)> into)
     {
         // A part hides what lies under it wherever it is solid, however its joint turns it, unless it is fading.
-        var fitting = Fitting;
+        var (fitting, covers) = (Fitting, partCovers ??= []);
         for (var i = 0; i < pictures.Length; i++)
         {
             var (joint, alpha, _) = skeleton.Joints[i];
@@ -182,10 +187,19 @@ public sealed class Figure : Node
             {
                 var placing = SKMatrix.CreateScaleTranslation(
                     picture.Size.X / image.Width, picture.Size.Y / image.Height, picture.Corner.X, picture.Corner.Y);
-                tiles.AddCovers(matrix.PreConcat((joint * fitting).ToSkia()).PreConcat(placing), bounds, into);
+                covers.Clear();
+                tiles.AddCovers(matrix.PreConcat((joint * fitting).ToSkia()).PreConcat(placing), bounds, covers);
+                foreach (var area in covers)
+                {
+                    into.Add((area, drawn + 1 + i));
+                }
             }
         }
     }
+
+    // Room for what one part hides, for each thread that draws.
+    [ThreadStatic]
+    private static List<SKRectI>? partCovers;
 
     private static float ScaleOf(Matrix3x2 matrix) => MathF.Sqrt(Math.Abs(matrix.GetDeterminant()));
 

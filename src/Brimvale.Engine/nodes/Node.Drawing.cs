@@ -73,7 +73,7 @@ public partial class Node
 
     // Where the node came in the order of drawing on the frame that last numbered it, for what is drawn after it.
     private long numberedOn = -1;
-    private int lastWithin;
+    private int number, lastWithin;
     private Type? drawer;
 
     /// <summary>Whether this node and all above it are interactable.</summary>
@@ -220,12 +220,22 @@ public partial class Node
     /// <summary>The number of the last node drawn within this one on a frame that numbered them, or nothing.</summary>
     internal int? LastDrawnWithin(long frame) => numberedOn == frame ? lastWithin : null;
 
+    /// <summary>
+    /// The number of a picture of its own, such as a part of a figure, that it draws under its children, on a frame that numbered
+    /// them, or nothing: each has one of its own, after the node's and in the order they are drawn.
+    /// </summary>
+    internal int? NumberOfOwn(int picture, long frame) => numberedOn == frame && picture < OwnPictures ? number + 1 + picture : null;
+
+    /// <summary>How many pictures of its own it numbers apart, so that those drawn later may hide what they cover of those before.</summary>
+    private protected virtual int OwnPictures => 0;
+
     private void NumberForCovers(
         Matrix3x2 around, SKRectI? clip, bool mayCover, RasterCache rasters, SKRectI bounds, long frame, ref int next, List<(SKRectI, int)> into)
     {
         // What is not drawn, as it is hidden or faded out, holds nothing that is drawn or covers.
         numberedOn = frame;
-        var drawn = lastWithin = next++;
+        var drawn = number = lastWithin = next++;
+        next += OwnPictures;
         if (!Active || Alpha <= 0.002f || Scale.X == 0 || Scale.Y == 0)
         {
             return;
@@ -255,13 +265,7 @@ public partial class Node
         var reach = clip is { } inside ? SKRectI.Intersect(bounds, inside) : bounds;
         if (mayCover && !reach.IsEmpty)
         {
-            var own = ownCovers ??= [];
-            own.Clear();
-            AddCovers(matrix.ToSkia(), rasters, reach, own);
-            foreach (var area in own)
-            {
-                into.Add((area, drawn));
-            }
+            AddCovers(matrix.ToSkia(), rasters, reach, drawn, into);
         }
 
         mayCover &= !Culls && DrawsPlainly(this);
@@ -272,10 +276,6 @@ public partial class Node
 
         lastWithin = next - 1;
     }
-
-    // Room for what one node hides of its own, for each thread that draws.
-    [ThreadStatic]
-    private static List<SKRectI>? ownCovers;
 
     // Where a rectangle goes under a transform that neither turns nor skews.
     private static SKRect MapUpright(Matrix3x2 matrix, SKRect area)
@@ -292,8 +292,9 @@ public partial class Node
     /// <param name="matrix">From the node's own space to the canvas's pixels.</param>
     /// <param name="rasters">The bitmaps that its pictures are drawn from.</param>
     /// <param name="bounds">Where the rectangles may lie.</param>
-    /// <param name="into">Where they go.</param>
-    private protected virtual void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, List<SKRectI> into) { }
+    /// <param name="drawn">The node's number; a picture of its own numbered apart has the one after it and its index.</param>
+    /// <param name="into">Where they go, with the number of what draws them.</param>
+    private protected virtual void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, int drawn, List<(SKRectI Area, int Drawn)> into) { }
 
     /// <summary>
     /// The node drawn last of those that hide all the canvas but for what a veil lets through, with all those above it outermost

@@ -445,6 +445,9 @@ public sealed class DrawingTests : EngineTest
         ["fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "alpha": 0.99 }] }""",
         ["turned slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10 }] }""",
         ["turned fading slab.figure.json"] = """{ "like": "slab", "layers": [{ "name": "slab", "picture": "slab", "rotation": 10, "alpha": 0.99 }] }""",
+        ["flag.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="48" fill="#FFFFFF" opacity="0.6"/><path d="M-40 -40H40L-25 25Z" fill="#3080FF"/></svg>""",
+        ["slab over a flag.figure.json"] = """{ "like": "slab", "layers": [{ "name": "flag", "picture": "flag", "rotation": 30, "scale": [1.5] }, { "name": "slab", "picture": "slab" }] }""",
+        ["fading slab over a flag.figure.json"] = """{ "like": "slab", "layers": [{ "name": "flag", "picture": "flag", "rotation": 30, "scale": [1.5] }, { "name": "slab", "picture": "slab", "alpha": 0.99 }] }""",
     };
 
     [Fact]
@@ -488,6 +491,42 @@ public sealed class DrawingTests : EngineTest
         Picture().Dispose();
         Assert.InRange(resampler.Filtered - beforeAlone, piece * 0.9, piece * 1.1);
 
+    }
+
+    [Fact]
+    public async Task What_an_opaque_box_drawn_after_a_world_drawn_at_its_scale_at_rest_covers_of_it_is_left_out()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var world = new Node(new Image(Sprite.FromSvg("slab", Slab)!).Size(1600, 2800).At(720, 1280), new Image(Flag).Size(1440, 1440).At(720, 1300))
+        { Scale = new Vector2(1.2f), DrawnAtRestScale = true }.Fill();
+        var fill = new SKColor(120, 30, 30);
+        var box = new Box(new BoxStyle(fill)).Size(1000, 1200).At(720, 1500);
+        Show(new Node(world, box).Fill());
+        var resampler = Stage.Painter.Resampler;
+        async Task<(long Filtered, SKBitmap Drawn)> Draw(bool covered)
+        {
+            // The frames follow one another; the first lets the background make what they show.
+            box.Active = covered;
+            Frames();
+            Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = resampler.Filtered;
+            var drawn = Picture();
+            return (resampler.Filtered - before, drawn);
+        }
+
+        var (seen, bare) = await Draw(false);
+        var (hidden, drawn) = await Draw(true);
+        using (bare)
+        using (drawn)
+        {
+            // The box hides a third of the canvas, which the scaled bitmap leaves out; around it, the world is as it was.
+            Assert.True(hidden < seen * 0.8, $"{hidden} of {seen} pixels worked out");
+            Assert.Equal(fill, drawn.GetPixel(180, 375));
+            var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 53 or > 307 || at.Y is < 223 or > 527);
+            Assert.All(around, at => Assert.InRange(Distance(bare.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)), 0, 1));
+        }
     }
 
     [Fact]
@@ -703,6 +742,35 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
         var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 40 or > 310 || at.Y is < 115 or > 385);
         Assert.All(around, at => Assert.Equal(through.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)));
+    }
+
+    [Fact]
+    public async Task What_a_solid_part_of_a_figure_hides_of_a_turned_part_of_it_drawn_before_is_left_out()
+    {
+        async Task<(long Filtered, SKBitmap Drawn)> Draw(string figure)
+        {
+            Stage.Persistent.SetChildren([Figure.Load(Figures, figure)!.Size(900, 900).At(700, 1000)]);
+            Frames();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = Stage.Painter.Resampler.Filtered;
+            var drawn = Picture();
+            return (Stage.Painter.Resampler.Filtered - before, drawn);
+        }
+
+        var (seen, through) = await Draw("fading slab over a flag");
+        var (hidden, drawn) = await Draw("slab over a flag");
+        using (through)
+        using (drawn)
+        {
+            // The slab, copied pixel for pixel, hides the middle of the turned flag under it, and the flag around it is as it was,
+            // but for a rounding where the rows beside the slab are worked out from where it ends.
+            Assert.True(hidden < seen * 0.75, $"{hidden} of {seen} pixels worked out");
+            Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(175, 250));
+            var around = Enumerable.Range(0, 360 * 640).Select(at => (X: at % 360, Y: at / 360)).Where(at => at.X is < 60 or > 290 || at.Y is < 135 or > 365);
+            Assert.All(around, at => Assert.InRange(Distance(through.GetPixel(at.X, at.Y), drawn.GetPixel(at.X, at.Y)), 0, 1));
+            Assert.Contains(around, at => drawn.GetPixel(at.X, at.Y).Blue > 200 && drawn.GetPixel(at.X, at.Y).Red < 120);
+        }
     }
 
     [Theory]
