@@ -115,7 +115,7 @@ public sealed class Painter : IDisposable
     {
         if (recording)
         {
-            Record(sprite, into, with);
+            Record(sprite, into, with, steadyTint);
             return;
         }
 
@@ -175,7 +175,7 @@ public sealed class Painter : IDisposable
         Draw(image, into, paint, snapsFrom: 0);
     }
 
-    private void Record(Sprite sprite, SKRect into, SKPaint with)
+    private void Record(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint)
     {
         if (Canvas.QuickReject(into))
         {
@@ -183,8 +183,15 @@ public sealed class Painter : IDisposable
         }
 
         // Asking for the size has it made for the frames that draw the node as usual again; meanwhile another size of it will do,
-        // which costs the background far less than its shapes.
-        if (Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is { } image)
+        // which costs the background far less than its shapes. So is the coloured copy that those frames will draw a steady
+        // colouring from, which they would otherwise have to colour with the filter until it came.
+        var pixels = new Vector2(into.Width, into.Height) * State.Resolution;
+        if (steadyTint is { } tint && with.ColorFilter != null)
+        {
+            _ = Rasters.Coloured(sprite, pixels, tint.WithAlpha(255), State.Shade);
+        }
+
+        if (Rasters.Get(sprite, pixels) is { } image)
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
         }
