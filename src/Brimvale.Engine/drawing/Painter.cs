@@ -229,10 +229,14 @@ public sealed class Painter : IDisposable
     internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, T subject, Action<T, Painter, SKColor> draw)
     {
         var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
-        var size = new SKSizeI((int)(covered.Width * state.Resolution + 0.5f), (int)(covered.Height * state.Resolution + 0.5f));
+
+        // A subject shown larger than its bitmap may be enlarged, as a label that pops up is for a moment, is kept at twice the
+        // resolution, which then serves it up to twice as large again, instead of being drawn anew at each passing scale.
+        var (resolution, shown) = (state.Resolution, new Vector2(matrix.ScaleY, matrix.SkewX).Length());
+        resolution *= shown > resolution * MostEnlargement ? 2 : 1;
+        var size = new SKSizeI((int)(covered.Width * resolution + 0.5f), (int)(covered.Height * resolution + 0.5f));
         var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
-        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
-            || new Vector2(matrix.ScaleY, matrix.SkewX).Length() > state.Resolution * MostEnlargement)
+        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels || shown > resolution * MostEnlargement)
         {
             return false;
         }
