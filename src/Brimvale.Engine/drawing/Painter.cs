@@ -224,16 +224,20 @@ public sealed class Painter : IDisposable
     /// <param name="covered">What the subject draws on.</param>
     /// <param name="color">The subject's colour.</param>
     /// <param name="mayKeep">Whether a bitmap is made when there is none yet.</param>
+    /// <param name="passing">
+    /// Whether the subject is shown so only while its scale or angle changes, so that one shown larger than a kept bitmap may be
+    /// enlarged is kept at twice the resolution rather than drawn anew at each passing scale.
+    /// </param>
     /// <param name="subject">What is drawn.</param>
     /// <param name="draw">Draws it directly, in a colour.</param>
-    internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, T subject, Action<T, Painter, SKColor> draw)
+    internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, bool passing, T subject, Action<T, Painter, SKColor> draw)
     {
         var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
 
-        // A subject shown larger than its bitmap may be enlarged, as a label that pops up is for a moment, is kept at twice the
-        // resolution, which then serves it up to twice as large again, instead of being drawn anew at each passing scale.
+        // A passing subject shown larger than its bitmap may be enlarged, as a label that pops up is for a moment, is kept at twice
+        // the resolution, which then serves it up to twice as large again.
         var (resolution, shown) = (state.Resolution, new Vector2(matrix.ScaleY, matrix.SkewX).Length());
-        resolution *= shown > resolution * MostEnlargement ? 2 : 1;
+        resolution *= passing && shown > resolution * MostEnlargement ? 2 : 1;
         var size = new SKSizeI((int)(covered.Width * resolution + 0.5f), (int)(covered.Height * resolution + 0.5f));
         var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
         if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels || shown > resolution * MostEnlargement)
