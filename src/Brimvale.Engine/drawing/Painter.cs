@@ -126,7 +126,7 @@ public sealed class Painter : IDisposable
     {
         if (recording)
         {
-            Record(sprite, into, with);
+            Record(sprite, into, with, steadyTint);
             return;
         }
 
@@ -240,7 +240,7 @@ public sealed class Painter : IDisposable
         Draw(image, into, paint, snapsFrom: 0);
     }
 
-    private void Record(Sprite sprite, SKRect into, SKPaint with)
+    private void Record(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint)
     {
         if (Canvas.QuickReject(into))
         {
@@ -248,8 +248,15 @@ public sealed class Painter : IDisposable
         }
 
         // Asking for the size has it made for the frames that draw the node as usual again; meanwhile another size of it will do,
-        // which costs the background far less than its shapes.
-        if (Rasters.Get(sprite, new Vector2(into.Width, into.Height) * State.Resolution) is { } image)
+        // which costs the background far less than its shapes. So is the coloured copy that those frames will draw a steady
+        // colouring from, which they would otherwise have to colour with the filter until it came.
+        var pixels = new Vector2(into.Width, into.Height) * State.Resolution;
+        if (steadyTint is { } tint && with.ColorFilter != null)
+        {
+            _ = Rasters.Coloured(sprite, pixels, tint.WithAlpha(255), State.Shade);
+        }
+
+        if (Rasters.Get(sprite, pixels) is { } image)
         {
             Canvas.DrawImage(image, into, new SKSamplingOptions(SKFilterMode.Linear), with);
         }
@@ -282,15 +289,23 @@ public sealed class Painter : IDisposable
     /// <param name="covered">What the subject draws on.</param>
     /// <param name="color">The subject's colour.</param>
     /// <param name="mayKeep">Whether a bitmap is made when there is none yet.</param>
+    /// <param name="passing">
+    /// Whether the subject is shown so only while its scale or angle changes, so that one shown larger than a kept bitmap may be
+    /// enlarged is kept at twice the resolution rather than drawn anew at each passing scale.
+    /// </param>
     /// <param name="subject">What is drawn.</param>
     /// <param name="draw">Draws it directly, in a colour.</param>
-    internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, T subject, Action<T, Painter, SKColor> draw)
+    internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, bool passing, T subject, Action<T, Painter, SKColor> draw)
     {
         var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
-        var size = new SKSizeI((int)(covered.Width * state.Resolution + 0.5f), (int)(covered.Height * state.Resolution + 0.5f));
+
+        // A passing subject shown larger than its bitmap may be enlarged, as a label that pops up is for a moment, is kept at twice
+        // the resolution, which then serves it up to twice as large again.
+        var (resolution, shown) = (state.Resolution, new Vector2(matrix.ScaleY, matrix.SkewX).Length());
+        resolution *= passing && shown > resolution * MostEnlargement ? 2 : 1;
+        var size = new SKSizeI((int)(covered.Width * resolution + 0.5f), (int)(covered.Height * resolution + 0.5f));
         var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
-        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels
-            || new Vector2(matrix.ScaleY, matrix.SkewX).Length() > state.Resolution * MostEnlargement)
+        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels || shown > resolution * MostEnlargement)
         {
             return false;
         }

@@ -119,7 +119,7 @@ public class Label(string text = "") : Graphic
         // Letters are rasterised anew for every scale and angle, so while those change, a bitmap of the whole text stands in.
         var covered = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), shownSize / 2, shownSize / 2);
         keptIn = morphing && Revealed >= 1 ? painter.Rasters : keptIn;
-        if (!morphing || Revealed < 1 || !painter.TryDrawKept(blobs, covered, Color, mayKeep: true, this, static (it, on, color) => it.DrawLetters(on, color)))
+        if (!morphing || Revealed < 1 || !painter.TryDrawKept(blobs, covered, Color, mayKeep: true, passing: true, this, static (it, on, color) => it.DrawLetters(on, color)))
         {
             DrawLetters(painter, Color);
         }

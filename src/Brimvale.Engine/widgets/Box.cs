@@ -69,7 +69,7 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
 
         // Gradients and smooth rims are most of an interface's cost without a graphics card, so boxes that look alike share a bitmap.
         if (Style is { Fill.Shader: null, Border: null, Radius: 0, Gloss: 0, Pointed: false }
-            || !painter.TryDrawKept(Style, covered, Color, steady, this, static (box, on, color) => box.DrawShapes(on, color)))
+            || !painter.TryDrawKept(Style, covered, Color, steady, passing: false, this, static (box, on, color) => box.DrawShapes(on, color)))
         {
             DrawShapes(painter, Color);
         }

@@ -231,6 +231,61 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_tinted_picture_in_a_node_drawn_as_one_has_its_tinted_copy_ready_when_the_node_is_itself_again()
+    {
+        var (panel, _) = RedPanel();
+        var picture = new Image(Flag) { Color = SKColors.Blue }.Size(800, 800).At(400, 400);
+        panel.After(0, () =>
+        {
+            panel.Add(picture);
+            panel.DrawnAsOne = true;
+        });
+
+        // The frame that sets it, the one that records it, and one that picks up what the background made.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frames();
+            Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        // Once it is itself again, the first frame copies the tinted picture at once: it starts no work, nor tints it with a filter.
+        panel.DrawnAsOne = false;
+        Frames();
+        using var drawn = Picture();
+        Assert.Empty(Stage.PendingWork);
+        Assert.Equal(new SKColor(0, 0, 0xFF), drawn.GetPixel(30, 30));
+    }
+
+    [Fact]
+    public async Task A_label_that_pops_up_larger_than_a_kept_bitmap_may_be_enlarged_is_copied_from_one_of_twice_its_resolution()
+    {
+        var label = Show(new Label("Brimvale") { FontSize = 120, Color = SKColors.White }.Size(800, 200).At(700, 700));
+        Frames();
+        Picture().Dispose();
+
+        // The first frame of the pop records the letters for the background; every later one copies that bitmap, at each scale.
+        var resampler = Stage.Painter.Resampler;
+        var works = new List<int>();
+        foreach (var scale in new[] { 1.32f, 1.35f, 1.38f, 1.4f, 1.36f })
+        {
+            label.Scale = new Vector2(scale);
+            var filtered = resampler.Filtered;
+            Frames();
+            Picture().Dispose();
+            works.Add(Stage.PendingWork.Count);
+            if (works.Count > 1)
+            {
+                Assert.True(resampler.Filtered > filtered, $"Copied from the bitmap at {scale}.");
+            }
+
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        Assert.Equal([1, 0, 0, 0, 0], works);
+    }
+
+    [Fact]
     public void What_lies_under_a_veil_is_drawn_once_and_copied_while_what_is_over_it_moves_and_is_drawn_again_once_it_goes()
     {
         var (under, veil) = Veiled(Veil());
