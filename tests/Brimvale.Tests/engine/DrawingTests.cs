@@ -231,6 +231,31 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_node_that_fades_out_as_one_lays_on_only_the_tiles_of_its_bitmap_where_anything_shows()
+    {
+        // Like a popup closing: a panel in the middle of a node that spans the canvas and is clear around it.
+        var node = Show(new Node(new Box(new BoxStyle(SKColors.Teal)).Size(300, 300).At(700, 1000)) { Alpha = 0.6f }.Fill());
+        using var usual = Drawn();
+        node.DrawnAsUsualUntilOne = node.DrawnAsOne = true;
+        Drawn().Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Drawn().Dispose();
+        var before = Stage.Painter.Copied;
+        using var asOne = Drawn();
+
+        Assert.InRange(Stage.Painter.Copied - before, 1, 720 * 1280 / 8);
+        var differing = Enumerable.Range(0, 720 * 1280).Count(at => Distance(usual.GetPixel(at % 720, at / 720), asOne.GetPixel(at % 720, at / 720)) > 2);
+        Assert.Equal(0, differing);
+        Assert.NotEqual(SKColors.Black, asOne.GetPixel(350, 500));
+
+        SKBitmap Drawn()
+        {
+            Frames();
+            return Picture(0.5f);
+        }
+    }
+
+    [Fact]
     public void What_lies_under_a_veil_is_drawn_once_and_copied_while_what_is_over_it_moves_and_is_drawn_again_once_it_goes()
     {
         var (under, veil) = Veiled(Veil());
