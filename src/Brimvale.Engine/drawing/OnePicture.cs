@@ -13,6 +13,7 @@ internal sealed class OnePicture : IDisposable
 
     private BackgroundWork<Raster>? making;
     private SKImage? image;
+    private ClearTiles? clear;
     private SKRect area, makingArea;
     private int recordedLayout = -1;
     private bool failed;
@@ -36,7 +37,7 @@ internal sealed class OnePicture : IDisposable
             if ((done.Error == null ? done.Result.Image : null) is { } made)
             {
                 image?.Dispose();
-                (image, area) = (made, makingArea);
+                (image, area, clear) = (made, makingArea, done.Result.Tiles);
             }
             else if (image == null)
             {
@@ -68,7 +69,7 @@ internal sealed class OnePicture : IDisposable
     public void Dispose()
     {
         image?.Dispose();
-        image = null;
+        (image, clear) = (null, null);
         if (making != null)
         {
             RasterCache.Abandon(making);
@@ -78,7 +79,7 @@ internal sealed class OnePicture : IDisposable
 
     private bool Show(Painter painter)
     {
-        painter.DrawWhole(image!, area);
+        painter.DrawWhole(image!, area, clear);
         return true;
     }
 
@@ -104,9 +105,11 @@ internal sealed class OnePicture : IDisposable
         // The recording holds its own references to the bitmaps, text and pictures in it, so the frames may let theirs go meanwhile.
         making = painter.InBackground(_ =>
         {
+            // Most of a popup's bitmap is clear around its panel, and is passed over by the frames that draw it.
             using (picture)
             {
-                return Task.FromResult(new Raster(Painter.Rasterise(picture, width, height), null, false));
+                var made = Painter.Rasterise(picture, width, height);
+                return Task.FromResult(new Raster(made, null, false, ClearTiles.Of(made)));
             }
         });
         return true;

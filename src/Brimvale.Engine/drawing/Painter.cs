@@ -233,11 +233,14 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws a bitmap of a whole node, with the opacity it has inherited.</summary>
-    internal void DrawWhole(SKImage image, SKRect into)
+    /// <summary>Draws a bitmap of a whole node, with the opacity it has inherited, passing over its clear tiles.</summary>
+    /// <param name="image">The bitmap, which the caller owns.</param>
+    /// <param name="into">Where it goes.</param>
+    /// <param name="clear">Its clear tiles, found where it was made; nothing where none is clear.</param>
+    internal void DrawWhole(SKImage image, SKRect into, ClearTiles? clear)
     {
         Fill(SKColors.White).ColorFilter = null;
-        Draw(image, into, paint, snapsFrom: 0);
+        Draw(image, into, paint, snapsFrom: 0, (true, clear));
     }
 
     private void Record(Sprite sprite, SKRect into, SKPaint with, SKColor? steadyTint)
@@ -534,8 +537,11 @@ public sealed class Painter : IDisposable
         Canvas.ClipRoundRect(mask, antialias: radius > 0);
     }
 
-    /// <summary>Draws a bitmap. One of more pixels than <paramref name="snapsFrom"/> may be moved to the nearest whole pixel.</summary>
-    private void Draw(SKImage image, SKRect into, SKPaint with, int snapsFrom)
+    /// <summary>
+    /// Draws a bitmap. One of more pixels than <paramref name="snapsFrom"/> may be moved to the nearest whole pixel. The clear tiles
+    /// of one that is not kept here come with it, so that none are looked for on the frame's thread nor kept after it has gone.
+    /// </summary>
+    private void Draw(SKImage image, SKRect into, SKPaint with, int snapsFrom, (bool Given, ClearTiles? Tiles) own = default)
     {
         with.IsAntialias = false;
         var matrix = Canvas.TotalMatrix;
@@ -548,7 +554,7 @@ public sealed class Painter : IDisposable
             // what the nodes drawn later leave uncovered.
             var whole = SKRectI.Create((int)MathF.Round(device.Left), (int)MathF.Round(device.Top), image.Width, image.Height);
             Canvas.ResetMatrix();
-            var tiles = image.Width * image.Height >= CutFrom ? Rasters.KnownClearTilesOf(image) : null;
+            var tiles = image.Width * image.Height < CutFrom ? null : own.Given ? own.Tiles : Rasters.KnownClearTilesOf(image);
             foreach (var part in Uncovered(whole, Covering(device)))
             {
                 if (tiles == null)
@@ -586,7 +592,7 @@ public sealed class Painter : IDisposable
             Canvas.SetMatrix(matrix);
         }
         else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
-            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, Rasters.ClearTilesOf(image), Covering(device), matrix.PreConcat(placing), with))
+            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, own.Given ? own.Tiles : Rasters.ClearTilesOf(image), Covering(device), matrix.PreConcat(placing), with))
         {
             return;
         }

@@ -47,6 +47,67 @@ public class Image(Sprite? sprite = null) : Graphic
             : SKRect.Empty;
 
     /// <inheritdoc/>
+    private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, int drawn, List<(SKRectI Area, int Drawn)> into)
+    {
+        // An upright picture covers its rectangle where it lets nothing through; a turned one, such as the face of a card that sways,
+        // hides what lies under its solid parts, as a figure's parts do.
+        if (matrix is { SkewX: 0, SkewY: 0 } || Sprite is not { } sprite || Slice > 0 || Additive || Color.Alpha < 255
+            || DrawerOf(this) != typeof(Image) || rasters.SolidTilesOf(sprite) is not var (image, tiles) || !matrix.TryInvert(out var inverse))
+        {
+            return;
+        }
+
+        var (shown, covers) = (Shown(sprite), solidCovers ??= []);
+        covers.Clear();
+        tiles.AddCovers(matrix.PreConcat(SKMatrix.CreateScaleTranslation(shown.Width / image.Width, shown.Height / image.Height, shown.Left, shown.Top)), bounds, covers);
+        foreach (var area in covers)
+        {
+            if (Fit != ImageFit.Cover)
+            {
+                into.Add((area, drawn));
+                continue;
+            }
+
+            // Of a picture that overflows its rectangle, only what lies within it is drawn: each stretch is cut to where the rectangle
+            // spans all of its rows.
+            var (left, right) = Across(inverse, area.Top);
+            var (lower, upper) = Across(inverse, area.Bottom);
+            var cut = area with { Left = Math.Max(area.Left, (int)MathF.Ceiling(Math.Max(left, lower)) + 1), Right = Math.Min(area.Right, (int)MathF.Floor(Math.Min(right, upper)) - 1) };
+            if (cut.Width > 0)
+            {
+                into.Add((cut, drawn));
+            }
+        }
+    }
+
+    // Room for what a turned picture hides, for each thread that draws.
+    [ThreadStatic]
+    private static List<SKRectI>? solidCovers;
+
+    // The stretch of a row of the canvas, through the transform from the canvas to the node's space, that lies within its rectangle.
+    private (float Left, float Right) Across(SKMatrix inverse, float y)
+    {
+        var (left, right) = (float.NegativeInfinity, float.PositiveInfinity);
+        Keep(inverse.ScaleX, inverse.SkewX * y + inverse.TransX, Size.X);
+        Keep(inverse.SkewY, inverse.ScaleY * y + inverse.TransY, Size.Y);
+        return (left, right);
+
+        // Keeps to where a coordinate of the node's space, moving by a step for each pixel from where it is at the canvas's left, lies
+        // between 0 and the end.
+        void Keep(float step, float at, float end)
+        {
+            if (Math.Abs(step) < 1e-6f)
+            {
+                (left, right) = at >= 0 && at <= end ? (left, right) : (float.PositiveInfinity, float.NegativeInfinity);
+                return;
+            }
+
+            var (one, other) = (-at / step, (end - at) / step);
+            (left, right) = (Math.Max(left, Math.Min(one, other)), Math.Min(right, Math.Max(one, other)));
+        }
+    }
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         if (Sprite == null)

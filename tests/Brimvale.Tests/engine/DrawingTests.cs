@@ -900,4 +900,91 @@ public sealed class DrawingTests : EngineTest
         canvas.DrawImage(raster, 50, 200, SKSamplingOptions.Default);
         Assert.Equal(expected.Bytes, drawn.Bytes);
     }
+
+    [Fact]
+    public async Task A_node_that_fades_out_as_one_lays_on_only_the_tiles_of_its_bitmap_where_anything_shows()
+    {
+        // Like a popup closing: a panel in the middle of a node that spans the canvas and is clear around it.
+        var node = Show(new Node(new Box(new BoxStyle(SKColors.Teal)).Size(300, 300).At(700, 1000)) { Alpha = 0.6f }.Fill());
+        using var usual = Drawn();
+        node.DrawnAsUsualUntilOne = node.DrawnAsOne = true;
+        Drawn().Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Drawn().Dispose();
+        var before = Stage.Painter.Copied;
+        using var asOne = Drawn();
+
+        Assert.InRange(Stage.Painter.Copied - before, 1, 720 * 1280 / 8);
+        var differing = Enumerable.Range(0, 720 * 1280).Count(at => Distance(usual.GetPixel(at % 720, at / 720), asOne.GetPixel(at % 720, at / 720)) > 2);
+        Assert.Equal(0, differing);
+        Assert.NotEqual(SKColors.Black, asOne.GetPixel(350, 500));
+
+        SKBitmap Drawn()
+        {
+            Frames();
+            return Picture(0.5f);
+        }
+    }
+
+    public static TheoryData<string, bool> TurnedCovers => new()
+    {
+        { "a turned opaque picture drawn after it", true },
+        { "a turned opaque picture that overflows its rectangle", true },
+        { "a turned opaque picture on a card drawn upright as it turns", true },
+        { "a turned picture that adds its light", false },
+        { "a turned opaque picture drawn before it", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TurnedCovers))]
+    public async Task What_a_turned_picture_hides_of_a_turned_picture_before_it_is_left_out_and_the_rest_shows_as_before(string cover, bool covers)
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var image = new Image(Sprite.FromSvg("slab", Slab)!) { Fit = cover.Contains("overflows") ? ImageFit.Cover : ImageFit.Stretch, Additive = cover.Contains("adds") };
+        const float Degrees = 8;
+        var shown = cover.Contains("card")
+            ? new Node(image.Fill()) { DrawnAtRestScale = true, Rotation = Degrees }
+            : image.With(it => it.Rotation = Degrees);
+        shown.Size(1000, 600).At(700, 1000);
+        var picture = new Image(Flag) { Rotation = 30 }.Size(1200, 1200).At(700, 1000);
+        Show(new Node(cover.Contains("before") ? [shown, picture] : [picture, shown]).Fill());
+        async Task<(long Filtered, SKBitmap Drawn)> Frame(bool active, byte alpha)
+        {
+            (shown.Active, image.Color) = (active, SKColors.White.WithAlpha(alpha));
+            Frames();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = Stage.Painter.Resampler.Filtered;
+            var drawn = Picture(0.5f);
+            return (Stage.Painter.Resampler.Filtered - before, drawn);
+        }
+
+        // A picture that lets a little through hides nothing, and is worked out as much as one that lets nothing through.
+        var (_, alone) = await Frame(false, 255);
+        var (seen, through) = await Frame(true, 254);
+        var (hidden, drawn) = await Frame(true, 255);
+        using (alone)
+        using (through)
+        using (drawn)
+        {
+            Assert.True(covers ? hidden < seen * 0.8 : hidden >= seen, $"{hidden} of {seen} pixels worked out");
+
+            // Around the slab's rectangle, where what overflows it is cut away, the flag is as it was, but for rounding where a row of it
+            // is worked out in pieces; within it, the slab shows.
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Degrees));
+            foreach (var (x, y) in Enumerable.Range(0, 720 * 1280).Select(at => (at % 720, at / 720)))
+            {
+                var (across, down) = (x * 2 + 1 - 700f, y * 2 + 1 - 1000f);
+                var (u, v) = (Math.Abs(across * cos + down * sin), Math.Abs(down * cos - across * sin));
+                if (u > 500 + 12 || v > 300 + 12)
+                {
+                    Assert.InRange(Distance(alone.GetPixel(x, y), drawn.GetPixel(x, y)), 0, 1);
+                }
+                else if (u < 500 - 12 && v < 300 - 12 && covers)
+                {
+                    Assert.Equal(new SKColor(20, 40, 60), drawn.GetPixel(x, y));
+                }
+            }
+        }
+    }
 }
