@@ -875,12 +875,12 @@ public sealed class Painter : IDisposable
         return true;
     }
 
+    // The size on the canvas that a picture was last shown at, since when it has been, and the last frame that showed it.
+    private record struct Showing(Vector2 Size, long Since, long Last);
+
     /// <summary>
     /// What lies under a veil, with the veil, in the canvas's pixels, as laid out then, and the nodes under it that were moved by
     /// tweens then; whole when no picture was missing from it.
     /// </summary>
-    // The size on the canvas that a picture was last shown at, since when it has been, and the last frame that showed it.
-    private record struct Showing(Vector2 Size, long Since, long Last);
-
     private sealed record Underlay(Node Veil, SKMatrix Matrix, SKRectI Screen, int Layout, SKImage Image, Node[] Tweened, bool Whole);
 }
