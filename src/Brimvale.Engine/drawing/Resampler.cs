@@ -267,9 +267,12 @@ internal sealed unsafe class Resampler : IDisposable
             }
             else
             {
+                // Each pair is read at once, in the order that sorting them into left and right ones, which works on each half
+                // apart, undoes.
                 var at = columns.Left + column;
-                lefts = Vector256.Create(pixels[at[0]], pixels[at[1]], pixels[at[2]], pixels[at[3]], pixels[at[4]], pixels[at[5]], pixels[at[6]], pixels[at[7]]);
-                rights = Vector256.Create(pixels[at[0] + 1], pixels[at[1] + 1], pixels[at[2] + 1], pixels[at[3] + 1], pixels[at[4] + 1], pixels[at[5] + 1], pixels[at[6] + 1], pixels[at[7] + 1]);
+                var first = Vector256.Create(Pair(pixels, at[0]), Pair(pixels, at[1]), Pair(pixels, at[4]), Pair(pixels, at[5])).AsSingle();
+                var second = Vector256.Create(Pair(pixels, at[2]), Pair(pixels, at[3]), Pair(pixels, at[6]), Pair(pixels, at[7])).AsSingle();
+                (lefts, rights) = (Avx.Shuffle(first, second, 0b10_00_10_00).AsInt32(), Avx.Shuffle(first, second, 0b11_01_11_01).AsInt32());
             }
 
             MixShared(lefts, rights, shared).Store(into + column);
