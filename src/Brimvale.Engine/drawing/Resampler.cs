@@ -163,7 +163,7 @@ internal sealed unsafe class Resampler : IDisposable
                     var clamped = Math.Clamp(x - half, 0, lastX);
                     var at = column + lane;
                     left[at] = clamped >> 16;
-                    share[at] = (clamped >>> 8) & 0xFF;
+                    share[at] = ((clamped >>> 8) & 0xFF) * 0x10001;
                     inside[at] = (uint)x < (uint)width ? -1 : 0;
                     beyond[at] = at < area.Width ? 0 : unchecked((int)0xFF000000);
                     (least, most) = (Math.Min(least, left[at]), Math.Max(most, left[at]));
@@ -256,8 +256,7 @@ internal sealed unsafe class Resampler : IDisposable
             }
 
             worked += Lanes;
-            var fractions = Vector256.Load(columns.Share + column);
-            var shared = (fractions | (fractions << 16)).AsUInt16();
+            var shared = Vector256.Load(columns.Share + column).AsUInt16();
             Vector256<int> lefts, rights;
             if (columns.Start[group] >= 0)
             {
@@ -291,9 +290,10 @@ internal sealed unsafe class Resampler : IDisposable
     {
         // From times the rest plus to times the share is from times 256 plus their difference times the share: one product for
         // each channel instead of two. That wraps around in sixteen bits, but the sum it comes to fits them, so it comes out whole.
+        // Shifted up by eight, a pair keeps only its lower channel, times 256.
         var low = Vector256.Create((ushort)0xFF);
         var (one, other) = (from.AsUInt16(), to.AsUInt16());
-        var even = ((one & low) << 8) + ((other & low) - (one & low)) * share;
+        var even = (one << 8) + ((other & low) - (one & low)) * share;
         var odd = (one & ~low) + ((other >>> 8) - (one >>> 8)) * share;
         return ((even >>> 8) | (odd & ~low)).AsInt32();
     }

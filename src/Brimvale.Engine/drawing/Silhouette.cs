@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -123,6 +124,8 @@ internal sealed class ClearTiles
     public int Columns { get; }
 
     /// <summary>Whether anything shows in the tiles from one to another, both included.</summary>
+    /// <remarks>It is taken into the resampler's loops: a call there would make them keep their vectors in memory around it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Show(int left, int top, int right, int bottom)
     {
         for (var row = top; row <= bottom; row++)
