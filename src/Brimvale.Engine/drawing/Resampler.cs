@@ -68,7 +68,7 @@ internal sealed unsafe class Resampler : IDisposable
                         shows.Offset(left, top);
                         var copied = solid && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
                         paint.BlendMode = copied ? SKBlendMode.Src : paint.BlendMode;
-                        canvas.DrawImage(shown, SKRect.Create(shows.Left - left, shows.Top - top, shows.Width, shows.Height), shows, SKSamplingOptions.Default, paint);
+                        Lay(canvas, shown, new SKPointI(left, top), shows, paint);
                         paint.BlendMode = copied ? SKBlendMode.SrcOver : paint.BlendMode;
                         Copied += copied ? shows.Width * shows.Height : 0;
                     }
@@ -78,6 +78,17 @@ internal sealed unsafe class Resampler : IDisposable
 
         canvas.RestoreToCount(saved);
         return true;
+    }
+
+    // Lays on a rectangle of the canvas from the band placed at a corner. Clipped to it, the band is drawn whole and unscaled, which
+    // Skia does by its plainest and fastest blend; drawn from a rectangle of it, it takes a general way that costs twice as much,
+    // and a copy many times as much.
+    private static void Lay(SKCanvas canvas, SKImage band, SKPointI corner, SKRectI into, SKPaint paint)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(into);
+        canvas.DrawImage(band, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>How many pixels it has worked out from the bitmap; those that fall in its clear tiles are not.</summary>

@@ -457,6 +457,65 @@ public sealed class DrawingTests : EngineTest
         Assert.True(shown.SequenceEqual(shown.Order().Reverse()) && shown[0] > shown[^1], string.Join(", ", shown));
     }
 
+    [Theory]
+    [InlineData(false, 20, 1, 255)]
+    [InlineData(false, -35, 0.8f, 140)]
+    [InlineData(false, 0, 1.7f, 255)]
+    [InlineData(false, 0, 2.5f, 90)]
+    [InlineData(true, 0, 2.5f, 255)]
+    [InlineData(true, 0, 2.5f, 90)]
+    public void The_resampler_lays_a_picture_on_as_blending_all_it_works_out_over_the_canvas_would(bool opaque, float degrees, float scale, byte alpha)
+    {
+        // The flag has soft edges and clear corners; the opaque one, enlarged, fills the clip and is copied where it is not fading.
+        const string Opaque = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800"><path d="M0 0H800V800H0Z" fill="#14283C"/><path d="M100 100H700L200 600Z" fill="#3080FF"/></svg>""";
+        using var raster = (opaque ? Sprite.FromSvg("opaque flag", Opaque)! : Flag).Rasterise(300, 300)!;
+        var toDevice = SKMatrix.CreateTranslation(-150, -150).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
+            .PostConcat(SKMatrix.CreateScale(scale, scale)).PostConcat(SKMatrix.CreateTranslation(330.4f, 290.7f));
+        IReadOnlyList<SKRectI> covered = [new SKRectI(0, 200, 700, 264)];
+        using var resampler = new Resampler();
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(alpha), IsAntialias = true };
+        SKBitmap Drawn(bool alone, SKPaint with)
+        {
+            var drawn = new SKBitmap(new SKImageInfo(700, 600, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(drawn);
+            if (alone)
+            {
+                canvas.Clear(SKColors.Transparent);
+            }
+            else
+            {
+                Background(canvas);
+            }
+
+            canvas.ClipRect(SKRect.Create(20, 10, 640, 560));
+            Assert.True(resampler.TryDraw(canvas, raster, null, covered, toDevice, with));
+            return drawn;
+        }
+
+        static void Background(SKCanvas canvas)
+        {
+            using var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(700, 600), [new SKColor(200, 40, 90), new SKColor(20, 160, 230)], SKShaderTileMode.Clamp);
+            using var fill = new SKPaint { Shader = shade };
+            canvas.DrawRect(SKRect.Create(700, 600), fill);
+        }
+
+        var copied = resampler.Copied;
+        using var over = Drawn(false, paint);
+        Assert.Equal(opaque && alpha == 255, resampler.Copied > copied);
+        using var plain = new SKPaint { Color = SKColors.White };
+        using var whole = Drawn(true, plain);
+        using var expected = new SKBitmap(over.Info);
+        using (var canvas = new SKCanvas(expected))
+        using (var image = SKImage.FromBitmap(whole))
+        {
+            Background(canvas);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        }
+
+        Assert.Equal(!opaque, whole.Pixels.Any(pixel => pixel.Alpha is > 0 and < 255));
+        Assert.Equal(expected.Pixels, over.Pixels);
+    }
+
     [Fact]
     public void A_turned_picture_works_out_only_the_tiles_of_it_where_anything_shows()
     {
