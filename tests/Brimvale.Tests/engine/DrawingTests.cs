@@ -691,6 +691,32 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public async Task A_mirrored_picture_under_a_scale_that_holds_still_is_copied_mirrored_from_a_bitmap_of_the_size_it_is_shown_at()
+    {
+        Show(new Node(new Image(Flag).Size(800, 800).At(400, 400)) { Scale = new Vector2(-0.9f, 0.9f) }.Size(800, 800).At(700, 1000));
+        var (resampler, painter) = (Stage.Painter.Resampler, Stage.Painter);
+        var seen = new List<(long Filtered, long Copied)>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Frames();
+            var (filtered, copied) = (resampler.Filtered, painter.Copied);
+            Picture().Dispose();
+            seen.Add((resampler.Filtered - filtered, painter.Copied - copied));
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        Assert.True(seen[0] is { Filtered: > 0, Copied: 0 }, string.Join(", ", seen));
+        Assert.Equal((0L, 180L * 180), seen[^1]);
+
+        // The copy shows what the picture worked out from its own bitmap and mirrored does, but for the odd pixel at its edges.
+        Frames();
+        using var copy = Picture();
+        using var worked = Picture();
+        var differing = Enumerable.Range(0, 360 * 640).Count(at => Distance(copy.GetPixel(at % 360, at / 360), worked.GetPixel(at % 360, at / 360)) > 24);
+        Assert.InRange(differing, 0, 180 * 4);
+    }
+
     private static int Distance(SKColor one, SKColor other) =>
         Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue)));
 
