@@ -43,6 +43,12 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
 
     private readonly Dictionary<string, float> values = [];
     private bool layered;
+    private int restoreTo;
+
+    // Of a burn drawn in memory, from Begin to End: its grain, and the rows of it that the pass over the node must reach, as first
+    // and last: those of the node that are not yet all burnt away, and of those, the ones the burn has reached.
+    private BurnGrain? burning;
+    private (int First, int Last) drawnRows, burningRows;
 
     /// <summary>What it does.</summary>
     public MaterialEffect Effect => effect;
@@ -78,11 +84,30 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
             MaterialEffect.Dissolve => Burnt > 0,
             _ => false,
         };
-        if (layered)
+        if (!layered)
         {
-            painter.Canvas.SaveLayer(Around(box), null);
+            return;
         }
+
+        restoreTo = painter.Canvas.Save();
+        var around = Around(box);
+        if (effect == MaterialEffect.Dissolve && painter.InMemory)
+        {
+            // What is burnt away leaves the canvas as it is, so the node is drawn only where something of it is left.
+            (var area, burning) = GrainOf(box, painter.State.Resolution);
+            (drawnRows, burningRows) = burning.Rows(Level);
+            var rows = Rows(area, burning, drawnRows);
+            painter.Canvas.ClipRect(rows);
+            around = SKRect.Intersect(around, rows);
+        }
+
+        painter.Canvas.SaveLayer(around, null);
     }
+
+    // The band of an area that a span of rows of a grain over it covers.
+    private static SKRect Rows(SKRect area, BurnGrain grain, (int First, int Last) rows) => rows.First > rows.Last
+        ? SKRect.Empty
+        : new SKRect(area.Left, area.Top + rows.First / grain.Scale, area.Right, area.Top + (rows.Last + 1) / grain.Scale);
 
     internal void End(Painter painter, SKRect box, double time)
     {
@@ -110,9 +135,10 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
                 painter.Canvas.DrawRect(x + box.Height * 0.5f + band * i / 7, -box.Height, band * (1 - 2 * i / 7f), box.Height * 3, paint);
             }
         }
-        else if (painter.InMemory)
+        else if (painter.InMemory && burning != null)
         {
-            BurnInMemory(painter, box);
+            BurnInMemory(painter, box, burning);
+            burning = null;
         }
         else
         {
@@ -122,7 +148,7 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
             painter.Canvas.DrawRect(SKRect.Inflate(Around(box), 4, 4), paint);
         }
 
-        painter.Canvas.Restore();
+        painter.Canvas.RestoreToCount(restoreTo);
     }
 
     private static SKRect Around(SKRect box) => SKRect.Inflate(box, box.Width * Overhang, box.Height * Overhang);
@@ -153,26 +179,33 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
     // Without a graphics card a shader is worked out pixel by pixel, which costs far more than the card it burns: there the heat and
     // what is left of each point are looked up from its grain for the burn's progress, and laid on with two plain blends. The embers
     // go on where the node has drawn (source atop), and what is left keeps that share of the node (destination in).
-    private unsafe void BurnInMemory(Painter painter, SKRect box)
+    // Only the rows that the burn has reached are worked out and laid on: elsewhere the embers are clear and all of the node is left,
+    // which would leave it as it is.
+    private unsafe void BurnInMemory(Painter painter, SKRect box, BurnGrain grain)
     {
-        var (area, grain) = GrainOf(box, painter.State.Resolution);
+        var area = SKRect.Inflate(Around(box), 4, 4);
+        if (burningRows.First > burningRows.Last)
+        {
+            return;
+        }
+
         var room = scratch ??= new BurnScratch();
         room.Fit(grain.Width * grain.Height);
         var level = Level;
         for (var step = 0; step < Steps; step++)
         {
-            var left = (step + 0.5f) / Steps - level;
-            var heat = 1 - SmoothStep(0.11f, left);
-            var (red, green, blue, alpha) = (heat, heat * heat * 0.7f, heat * heat * heat * 0.2f, heat);
-            room.Heat[step] = Byte(red) | (Byte(green) << 8) | (Byte(blue) << 16) | (Byte(alpha) << 24);
-            room.Left[step] = (byte)Byte(SmoothStep(0.015f, left));
+            (room.Heat[step], room.Left[step]) = Progress(step, level);
         }
 
+        // A row more on each side than is laid on is worked out, for what the edges of the rows sample.
         var steps = grain.Steps;
-        for (var i = 0; i < steps.Length; i++)
+        var (from, to) = (Math.Max(0, burningRows.First - 1) * grain.Width, Math.Min(grain.Height, burningRows.Last + 2) * grain.Width);
+        for (var i = from; i < to; i++)
         {
             (room.Embers[i], room.Kept[i]) = (room.Heat[steps[i]], room.Left[steps[i]]);
         }
+
+        painter.Canvas.ClipRect(Rows(area, grain, burningRows));
 
         var paint = painter.Fill(SKColors.White);
         (paint.Color, paint.ColorFilter) = (SKColors.White, null);
@@ -193,9 +226,34 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
                 painter.Canvas.DrawImage(image, placed, sampling, paint);
             }
         }
+    }
+
+    /// <summary>
+    /// At a step of a grain, for a burn that has come so far: the embers, premultiplied red, green, blue and alpha from the lowest
+    /// byte up, and how much of the node is left. The heat falls and what is left grows from step to step.
+    /// </summary>
+    private static (uint Heat, byte Left) Progress(int step, float level)
+    {
+        var left = (step + 0.5f) / Steps - level;
+        var heat = 1 - SmoothStep(0.11f, left);
+        var (red, green, blue, alpha) = (heat, heat * heat * 0.7f, heat * heat * heat * 0.2f, heat);
+        return (Byte(red) | (Byte(green) << 8) | (Byte(blue) << 16) | (Byte(alpha) << 24), (byte)Byte(SmoothStep(0.015f, left)));
 
         static float SmoothStep(float edge, float at) => Math.Clamp(at / edge, 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
         static uint Byte(float share) => (uint)(share * 255 + 0.5f);
+    }
+
+    // The first step at which a test holds, where it holds from there on.
+    private static int FirstStep(Func<int, bool> holds)
+    {
+        var (low, high) = (0, Steps);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = holds(middle) ? (low, middle) : (middle + 1, high);
+        }
+
+        return low;
     }
 
     private (SKRect Area, BurnGrain Grain) GrainOf(SKRect box, float resolution)
@@ -215,8 +273,24 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
     {
         private SKImage? picture;
 
-        private BurnGrain(SKSize size, float scale, int width, int height, ushort[] steps) =>
+        // The least and the most step of each row.
+        private readonly ushort[] least, most;
+
+        private BurnGrain(SKSize size, float scale, int width, int height, ushort[] steps)
+        {
             (Size, Scale, Width, Height, Steps) = (size, scale, width, height, steps);
+            (least, most) = (new ushort[height], new ushort[height]);
+            for (var row = 0; row < height; row++)
+            {
+                var (low, high) = (ushort.MaxValue, ushort.MinValue);
+                foreach (var step in steps.AsSpan(row * width, width))
+                {
+                    (low, high) = (Math.Min(low, step), Math.Max(high, step));
+                }
+
+                (least[row], most[row]) = (low, high);
+            }
+        }
 
         public SKSize Size { get; }
 
@@ -227,6 +301,46 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
         public int Height { get; }
 
         public ushort[] Steps { get; }
+
+        /// <summary>
+        /// For a burn that has come so far, the first and last rows of which something is left, and within those, the first and
+        /// last that it has reached, with a margin of two rows; the first is past the last where there are none.
+        /// </summary>
+        public ((int First, int Last) Left, (int First, int Last) Reached) Rows(float level)
+        {
+            // Below one step all is burnt away, and from another on nothing is reached yet.
+            var burntBelow = FirstStep(step => Progress(step, level).Left > 0);
+            var untouchedFrom = FirstStep(step => Progress(step, level) == (0, 255));
+            var (first, last) = (0, Height - 1);
+            while (first <= last && most[first] < burntBelow)
+            {
+                first++;
+            }
+
+            while (last >= first && most[last] < burntBelow)
+            {
+                last--;
+            }
+
+            if (first > last)
+            {
+                return ((1, 0), (1, 0));
+            }
+
+            var left = (Math.Max(0, first - 2), Math.Min(Height - 1, last + 2));
+            (first, last) = left;
+            while (first <= last && least[first] >= untouchedFrom)
+            {
+                first++;
+            }
+
+            while (last >= first && least[last] >= untouchedFrom)
+            {
+                last--;
+            }
+
+            return (left, first > last ? (1, 0) : (Math.Max(left.Item1, first - 2), Math.Min(left.Item2, last + 2)));
+        }
 
         public static BurnGrain Of(SKSize size, SKRect area, float scale, out bool made)
         {

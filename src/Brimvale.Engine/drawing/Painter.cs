@@ -160,12 +160,13 @@ public sealed class Painter : IDisposable
     private Vector2 SteadySize(Sprite sprite, SKRect into, Vector2 pixels, SKColor? colouring)
     {
         var matrix = Canvas.TotalMatrix;
-        if (!inMemory || !FollowsOn || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        if (!inMemory || !FollowsOn || matrix is not { SkewX: 0, SkewY: 0 } || matrix.ScaleX == 0 || matrix.ScaleY == 0)
         {
             return pixels;
         }
 
-        var shown = new Vector2(into.Width * matrix.ScaleX, into.Height * matrix.ScaleY);
+        // A mirrored picture, as one half of a flourish, is copied mirrored from a bitmap of the size it is shown at too.
+        var shown = new Vector2(into.Width * Math.Abs(matrix.ScaleX), into.Height * Math.Abs(matrix.ScaleY));
         var (width, height) = ((int)(pixels.X + 0.5f), (int)(pixels.Y + 0.5f));
         if ((long)width * height <= PicturesSnapFrom || Math.Abs(shown.X - width) < 1 && Math.Abs(shown.Y - height) < 1)
         {
@@ -548,18 +549,21 @@ public sealed class Painter : IDisposable
         var device = matrix.MapRect(into);
         var placing = SKMatrix.CreateScaleTranslation(into.Width / image.Width, into.Height / image.Height, into.Left, into.Top);
         var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
-        if (upright && image.Width * image.Height > snapsFrom && Math.Abs(device.Width - image.Width) < 1 && Math.Abs(device.Height - image.Height) < 1)
+        var mirrored = !upright && matrix is { SkewX: 0, SkewY: 0 } && matrix.ScaleX != 0 && matrix.ScaleY != 0;
+        if ((upright || mirrored) && image.Width * image.Height > snapsFrom && Math.Abs(device.Width - image.Width) < 1 && Math.Abs(device.Height - image.Height) < 1)
         {
             // A picture that is not scaled is copied pixel for pixel, which costs a fraction of filtering it; of a large one, only
-            // what the nodes drawn later leave uncovered.
+            // what the nodes drawn later leave uncovered. One that is mirrored is copied mirrored, whole.
             var whole = SKRectI.Create((int)MathF.Round(device.Left), (int)MathF.Round(device.Top), image.Width, image.Height);
+            var onto = SKMatrix.CreateScaleTranslation(
+                Math.Sign(matrix.ScaleX), Math.Sign(matrix.ScaleY), matrix.ScaleX < 0 ? whole.Right : whole.Left, matrix.ScaleY < 0 ? whole.Bottom : whole.Top);
             Canvas.ResetMatrix();
-            var tiles = image.Width * image.Height < CutFrom ? null : own.Given ? own.Tiles : Rasters.KnownClearTilesOf(image);
+            var tiles = image.Width * image.Height < CutFrom || mirrored ? null : own.Given ? own.Tiles : Rasters.KnownClearTilesOf(image);
             foreach (var part in Uncovered(whole, Covering(device)))
             {
                 if (tiles == null)
                 {
-                    Copy(image, whole, part, with);
+                    Copy(image, onto, whole, part, with);
                     continue;
                 }
 
@@ -582,7 +586,7 @@ public sealed class Painter : IDisposable
                     if (from <= to)
                     {
                         var (left, right) = (whole.Left + (from << ClearTiles.Shift), whole.Left + ((to + 1) << ClearTiles.Shift));
-                        Copy(image, whole, new SKRectI(Math.Max(part.Left, left), top, Math.Min(part.Right, right), bottom), with);
+                        Copy(image, onto, whole, new SKRectI(Math.Max(part.Left, left), top, Math.Min(part.Right, right), bottom), with);
                     }
 
                     top = bottom;
@@ -610,9 +614,9 @@ public sealed class Painter : IDisposable
         }
     }
 
-    // Copies the part of a bitmap that falls in a rectangle of the canvas's pixels. A clip keeps the copy to the plainest and fastest
-    // way of laying a bitmap on.
-    private void Copy(SKImage image, SKRectI whole, SKRectI part, SKPaint with)
+    // Copies the part of a bitmap that falls in a rectangle of the canvas's pixels, through a transform from its pixels to whole ones
+    // of the canvas that at most mirrors it. A clip keeps the copy to the plainest and fastest way of laying a bitmap on.
+    private void Copy(SKImage image, SKMatrix onto, SKRectI whole, SKRectI part, SKPaint with)
     {
         Copied += (long)part.Width * part.Height;
         var saved = Canvas.Save();
@@ -621,7 +625,16 @@ public sealed class Painter : IDisposable
             Canvas.ClipRect(part);
         }
 
-        Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+        if (onto is { ScaleX: > 0, ScaleY: > 0 })
+        {
+            Canvas.DrawImage(image, whole.Left, whole.Top, SKSamplingOptions.Default, with);
+        }
+        else
+        {
+            Canvas.SetMatrix(onto);
+            Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, with);
+        }
+
         Canvas.RestoreToCount(saved);
     }
 

@@ -438,6 +438,27 @@ public sealed class DrawingTests : EngineTest
         Assert.Contains(column, pixel => pixel.Red > 200 && pixel.Green is > 40 and < 200 && pixel.Blue < 60);
     }
 
+    [Theory]
+    [InlineData(0.05f, "^o{10}w{100}o{20}$")]
+    [InlineData(0.3f, "^o{10}w{20,}b[bo]*o{20}$")]
+    [InlineData(0.6f, "^o{10}w?b[bo]*o{20}$")]
+    [InlineData(0.9f, "^o{10}b[bo]*o{20}$")]
+    public void A_burn_leaves_the_node_as_it_is_above_it_and_what_lies_behind_below_it(float burnt, string rows)
+    {
+        // Each row of the picture is the node as drawn (w), what lies behind it (o), or the burn eating it (b), from the top down.
+        var burning = new Material(MaterialEffect.Dissolve).Set("_Destroyer_Value_1", burnt);
+        Show(new Box(new BoxStyle(SKColors.White)) { Material = burning }.Size(400, 400).Pin(Anchor.TopLeft, 40, 40));
+        Frames();
+        using var drawn = Picture();
+        var pixels = Enumerable.Range(0, 130).Select(y => Enumerable.Range(0, 130).Select(x => drawn.GetPixel(x, y)).ToList()).ToList();
+        var kinds = string.Concat(pixels.Select((row, y) =>
+            row.All(pixel => pixel == SKColors.Black) ? 'o'
+            : y is >= 10 and < 110 && row.Select((pixel, x) => pixel == (x is >= 10 and < 110 ? SKColors.White : SKColors.Black)).All(same => same) ? 'w'
+            : 'b'));
+        Assert.True(System.Text.RegularExpressions.Regex.IsMatch(kinds, rows), kinds);
+        Assert.Equal(burnt > 0.1f, pixels.SelectMany(row => row).Any(pixel => pixel.Red > 200 && pixel.Green is > 40 and < 200 && pixel.Blue < 60));
+    }
+
     [Fact]
     public void A_burn_works_out_its_grain_once_for_a_size_and_only_its_progress_on_each_frame()
     {
@@ -748,6 +769,32 @@ public sealed class DrawingTests : EngineTest
                 Assert.All(frames.Skip(1), seen => Assert.True(seen is { Filtered: > 0, Copied: 0, Made: 0 }, summary));
             }
         }
+    }
+
+    [Fact]
+    public async Task A_mirrored_picture_under_a_scale_that_holds_still_is_copied_mirrored_from_a_bitmap_of_the_size_it_is_shown_at()
+    {
+        Show(new Node(new Image(Flag).Size(800, 800).At(400, 400)) { Scale = new Vector2(-0.9f, 0.9f) }.Size(800, 800).At(700, 1000));
+        var (resampler, painter) = (Stage.Painter.Resampler, Stage.Painter);
+        var seen = new List<(long Filtered, long Copied)>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Frames();
+            var (filtered, copied) = (resampler.Filtered, painter.Copied);
+            Picture().Dispose();
+            seen.Add((resampler.Filtered - filtered, painter.Copied - copied));
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        Assert.True(seen[0] is { Filtered: > 0, Copied: 0 }, string.Join(", ", seen));
+        Assert.Equal((0L, 180L * 180), seen[^1]);
+
+        // The copy shows what the picture worked out from its own bitmap and mirrored does, but for the odd pixel at its edges.
+        Frames();
+        using var copy = Picture();
+        using var worked = Picture();
+        var differing = Enumerable.Range(0, 360 * 640).Count(at => Distance(copy.GetPixel(at % 360, at / 360), worked.GetPixel(at % 360, at / 360)) > 24);
+        Assert.InRange(differing, 0, 180 * 4);
     }
 
     private static int Distance(SKColor one, SKColor other) =>
