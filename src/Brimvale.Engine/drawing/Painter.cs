@@ -19,7 +19,7 @@ public struct PaintState
 }
 
 /// <summary>The canvas of the frame being drawn, with a shared paint so that drawing allocates nothing.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     private const float MostEnlargement = 1.3f;
     private const int MostKeptPixels = 1 << 22, CoveredFrom = 40_000;
@@ -282,6 +282,7 @@ public sealed class Painter : IDisposable
         underPixels?.Dispose();
         restPixels?.Dispose();
         uprightPixels?.Dispose();
+        DisposeBetweenPixels();
         paint.Dispose();
         mask.Dispose();
         resampler.Dispose();
@@ -362,6 +363,7 @@ public sealed class Painter : IDisposable
         keptLeft = frame == lastFrame + 1 ? NewKeptPixelsPerFrame : long.MaxValue;
         lastFrame = frame;
         ForgetShowings();
+        ForgetBetweenPixels();
     }
 
     /// <summary>
@@ -594,6 +596,10 @@ public sealed class Painter : IDisposable
             }
 
             Canvas.SetMatrix(matrix);
+        }
+        else if (upright && TryDrawBetweenPixels(image, device, with))
+        {
+            return;
         }
         else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
             && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, own.Given ? own.Tiles : Rasters.ClearTilesOf(image), Covering(device), matrix.PreConcat(placing), with))

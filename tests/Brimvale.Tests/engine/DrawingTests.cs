@@ -797,6 +797,45 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(differing, 0, 180 * 4);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_small_picture_that_stands_between_pixels_is_worked_out_there_once_and_one_that_moves_is_drawn_as_usual(bool moves)
+    {
+        // At a quarter of the canvas the flag's bitmap is 100 by 100 pixels, too few to be moved to a whole pixel, and its corner
+        // falls half a pixel from one.
+        var flag = new Image(Flag).Size(400, 400);
+        Show(new Node(flag).Size(400, 400).At(402, 606));
+        var painter = Stage.Painter;
+        var copies = new List<long>();
+        SKBitmap? last = null;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            flag.Position = new Vector2(moves ? frame * 0.7f : 0, 0);
+            Frames();
+            var copied = painter.CopiedBetweenPixels;
+            last?.Dispose();
+            last = Picture();
+            copies.Add(painter.CopiedBetweenPixels - copied);
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        }
+
+        using (last)
+        {
+            var summary = string.Join(", ", copies);
+            // Still, it is drawn as usual until its bitmap has come and it has stood for a few frames, and copied from then on.
+            Assert.True(moves ? copies.All(count => count == 0) : copies[0] == 0 && copies[^5..].All(count => count == 1), summary);
+
+            // What the frames that follow on copy is what a frame drawn on its own works out.
+            var copiedBefore = painter.CopiedBetweenPixels;
+            using var alone = Picture();
+            Assert.Equal(copiedBefore, painter.CopiedBetweenPixels);
+            Assert.NotEqual(SKColors.Black, alone.GetPixel(100, 151));
+            var differing = Enumerable.Range(0, 360 * 640).Count(at => Distance(last!.GetPixel(at % 360, at / 360), alone.GetPixel(at % 360, at / 360)) > 1);
+            Assert.True(differing == 0, $"{differing} pixels differ; copied {summary}");
+        }
+    }
+
     private static int Distance(SKColor one, SKColor other) =>
         Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue)));
 
