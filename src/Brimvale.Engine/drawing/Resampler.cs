@@ -61,16 +61,28 @@ internal sealed unsafe class Resampler : IDisposable
                         : Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out worked);
                     Filtered += worked;
 
-                    // Only the part of the band that shows is laid on: the rest would leave the canvas as it is. Where all of it
-                    // lets nothing through, it is copied over what is there instead of blended with it.
+                    // Only the part of the band that shows is laid on: the rest would leave the canvas as it is. Where all of it, or
+                    // a long stretch of its columns, lets nothing through, that is copied over what is there instead of blended with it.
                     if (!shows.IsEmpty)
                     {
+                        var corner = new SKPointI(left, top);
+                        var blends = paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
+                        var (opaqueFrom, opaqueTo) = !blends ? (0, 0) : solid ? (shows.Left, shows.Right) : OpaqueColumns((int*)pixels.GetPixels(), shows);
                         shows.Offset(left, top);
-                        var copied = solid && paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
-                        paint.BlendMode = copied ? SKBlendMode.Src : paint.BlendMode;
-                        Lay(canvas, shown, new SKPointI(left, top), shows, paint);
-                        paint.BlendMode = copied ? SKBlendMode.SrcOver : paint.BlendMode;
-                        Copied += copied ? shows.Width * shows.Height : 0;
+                        if (opaqueFrom < opaqueTo)
+                        {
+                            var copy = new SKRectI(left + opaqueFrom, shows.Top, left + opaqueTo, shows.Bottom);
+                            Lay(canvas, shown, corner, new SKRectI(shows.Left, shows.Top, copy.Left, shows.Bottom), paint);
+                            Lay(canvas, shown, corner, new SKRectI(copy.Right, shows.Top, shows.Right, shows.Bottom), paint);
+                            paint.BlendMode = SKBlendMode.Src;
+                            Lay(canvas, shown, corner, copy, paint);
+                            paint.BlendMode = SKBlendMode.SrcOver;
+                            Copied += copy.Width * copy.Height;
+                        }
+                        else
+                        {
+                            Lay(canvas, shown, corner, shows, paint);
+                        }
                     }
                 }
             }
@@ -80,11 +92,43 @@ internal sealed unsafe class Resampler : IDisposable
         return true;
     }
 
+    // The longest stretch of whole groups of columns of the band that let nothing through in any of its rows, where it is long
+    // enough that copying it spares more than drawing twice more costs; an empty stretch where there is none.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static (int From, int To) OpaqueColumns(int* pixels, SKRectI shows)
+    {
+        const int LeastGroups = 16;
+        var opaque = Vector256.Create(unchecked((int)0xFF000000));
+        var (first, last) = ((shows.Left + Lanes - 1) / Lanes, shows.Right / Lanes);
+        var (best, bestLength, start) = (0, 0, first);
+        for (var group = first; group <= last; group++)
+        {
+            var whole = group < last;
+            for (var row = shows.Top; whole && row < shows.Bottom; row++)
+            {
+                whole = (Vector256.Load(pixels + row * BandWidth + group * Lanes) & opaque) == opaque;
+            }
+
+            if (!whole)
+            {
+                (best, bestLength) = group - start > bestLength ? (start, group - start) : (best, bestLength);
+                start = group + 1;
+            }
+        }
+
+        return bestLength >= LeastGroups ? (best * Lanes, (best + bestLength) * Lanes) : (0, 0);
+    }
+
     // Lays on a rectangle of the canvas from the band placed at a corner. Clipped to it, the band is drawn whole and unscaled, which
     // Skia does by its plainest and fastest blend; drawn from a rectangle of it, it takes a general way that costs twice as much,
     // and a copy many times as much.
     private static void Lay(SKCanvas canvas, SKImage band, SKPointI corner, SKRectI into, SKPaint paint)
     {
+        if (into.IsEmpty)
+        {
+            return;
+        }
+
         var saved = canvas.Save();
         canvas.ClipRect(into);
         canvas.DrawImage(band, corner.X, corner.Y, SKSamplingOptions.Default, paint);

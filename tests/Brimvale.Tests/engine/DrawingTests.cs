@@ -485,9 +485,11 @@ public sealed class DrawingTests : EngineTest
     [InlineData(false, 0, 2.5f, 90)]
     [InlineData(true, 0, 2.5f, 255)]
     [InlineData(true, 0, 2.5f, 90)]
+    [InlineData(true, 20, 1.6f, 255)]
     public void The_resampler_lays_a_picture_on_as_blending_all_it_works_out_over_the_canvas_would(bool opaque, float degrees, float scale, byte alpha)
     {
-        // The flag has soft edges and clear corners; the opaque one, enlarged, fills the clip and is copied where it is not fading.
+        // The flag has soft edges and clear corners. The opaque one fills the clip enlarged, or much of each band of rows turned, and
+        // is copied where it is not fading.
         const string Opaque = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800"><path d="M0 0H800V800H0Z" fill="#14283C"/><path d="M100 100H700L200 600Z" fill="#3080FF"/></svg>""";
         using var raster = (opaque ? Sprite.FromSvg("opaque flag", Opaque)! : Flag).Rasterise(300, 300)!;
         var toDevice = SKMatrix.CreateTranslation(-150, -150).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
@@ -522,7 +524,7 @@ public sealed class DrawingTests : EngineTest
 
         var copied = resampler.Copied;
         using var over = Drawn(false, paint);
-        Assert.Equal(opaque && alpha == 255, resampler.Copied > copied);
+        Assert.True(alpha == 255 ? !opaque || resampler.Copied > copied : resampler.Copied == copied, $"{resampler.Copied - copied} copied");
         using var plain = new SKPaint { Color = SKColors.White };
         using var whole = Drawn(true, plain);
         using var expected = new SKBitmap(over.Info);
