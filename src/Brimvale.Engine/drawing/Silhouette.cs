@@ -270,40 +270,43 @@ internal sealed class SolidTiles
         }
 
         var area = SKRectI.Intersect(SKRectI.Round(toDevice.MapRect(solid)), bounds);
+        var place = new Place(toSource);
         for (var top = (int)Math.Floor(area.Top / (double)Band) * Band; top < area.Bottom; top += Band)
         {
-            int? from = null;
+            int? start = null;
             for (var left = area.Left; left < area.Right; left += Across)
             {
                 var right = Math.Min(left + Across, area.Right);
-                if (Hides(toSource, new SKRect(left, top, right, top + 2 * Band)))
+                if (Hides(place, left, top, right, top + 2 * Band))
                 {
-                    from ??= left;
+                    start ??= left;
                     continue;
                 }
 
-                if (from != null)
+                if (start != null)
                 {
-                    into.Add(new SKRectI(from.Value, top, left, top + 2 * Band));
-                    from = null;
+                    into.Add(new SKRectI(start.Value, top, left, top + 2 * Band));
+                    start = null;
                 }
             }
 
-            if (from != null)
+            if (start != null)
             {
-                into.Add(new SKRectI(from.Value, top, area.Right, top + 2 * Band));
+                into.Add(new SKRectI(start.Value, top, area.Right, top + 2 * Band));
             }
         }
     }
 
     // Whether all the places that a rectangle of the canvas takes its pixels from, and their neighbours, lie in solid tiles.
-    private bool Hides(SKMatrix toSource, SKRect device)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Hides(in Place toSource, float deviceLeft, float deviceTop, float deviceRight, float deviceBottom)
     {
         // The transform is affine, so the corners of the rectangle bound what it takes from.
-        var x = toSource.ScaleX * device.Left + toSource.SkewX * device.Top + toSource.TransX;
-        var y = toSource.SkewY * device.Left + toSource.ScaleY * device.Top + toSource.TransY;
-        var (acrossX, acrossY) = (toSource.ScaleX * device.Width, toSource.SkewY * device.Width);
-        var (downX, downY) = (toSource.SkewX * device.Height, toSource.ScaleY * device.Height);
+        var (deviceWidth, deviceHeight) = (deviceRight - deviceLeft, deviceBottom - deviceTop);
+        var x = toSource.ScaleX * deviceLeft + toSource.SkewX * deviceTop + toSource.TransX;
+        var y = toSource.SkewY * deviceLeft + toSource.ScaleY * deviceTop + toSource.TransY;
+        var (acrossX, acrossY) = (toSource.ScaleX * deviceWidth, toSource.SkewY * deviceWidth);
+        var (downX, downY) = (toSource.SkewX * deviceHeight, toSource.ScaleY * deviceHeight);
         var (fromX, toX) = (x + Math.Min(acrossX, 0) + Math.Min(downX, 0) - Reach, x + Math.Max(acrossX, 0) + Math.Max(downX, 0) + Reach);
         var (fromY, toY) = (y + Math.Min(acrossY, 0) + Math.Min(downY, 0) - Reach, y + Math.Max(acrossY, 0) + Math.Max(downY, 0) + Reach);
         var (left, top) = ((int)MathF.Floor(fromX / (1 << Shift)), (int)MathF.Floor(fromY / (1 << Shift)));
@@ -316,5 +319,11 @@ internal sealed class SolidTiles
         var width = columns + 1;
         var solid = sums[(bottom + 1) * width + right + 1] - sums[top * width + right + 1] - sums[(bottom + 1) * width + left] + sums[top * width + left];
         return solid == (right - left + 1) * (bottom - top + 1);
+    }
+
+    // The parts of a transform that places are worked out with, read once rather than for every rectangle.
+    private readonly struct Place(SKMatrix matrix)
+    {
+        public readonly float ScaleX = matrix.ScaleX, SkewX = matrix.SkewX, TransX = matrix.TransX, SkewY = matrix.SkewY, ScaleY = matrix.ScaleY, TransY = matrix.TransY;
     }
 }
