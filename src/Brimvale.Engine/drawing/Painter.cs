@@ -50,6 +50,11 @@ public sealed partial class Painter : IDisposable
     private readonly List<SKRectI> covers = [], parts = [];
     private SKMatrix canvasMatrix;
 
+    // What the nodes drawn on a bitmap of their own cover of it, numbered under a number that no frame has, a new one for each bitmap.
+    private readonly List<(SKRectI Area, int Drawn)> apartCovers = [];
+    private readonly List<SKRectI> apartAreas = [];
+    private long apart = -1;
+
     // A node drawn at its scale at rest (see TryDrawAtRestScale) between these passing scales; beyond them its pictures would be
     // kept at another resolution anyway.
     private const float LeastRestZoom = 0.7f, MostRestZoom = 1.4f;
@@ -94,6 +99,9 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>How many pixels it has copied from bitmaps that are drawn unscaled; those that what is drawn later covers are not.</summary>
     internal long Copied { get; private set; }
+
+    /// <summary>How many pixels it has cleared of the bitmaps that nodes are drawn on apart; those that they cover in full are not.</summary>
+    internal long Cleared { get; private set; }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -825,9 +833,29 @@ public sealed partial class Painter : IDisposable
     // another from theirs to the canvas's.
     private void DrawThrough(Node node, SKRect box, SKBitmap pixels, SKImageInfo info, SKMatrix onPixels, SKMatrix toDevice)
     {
+        // Only the pixels that none of the node's pictures covers are cleared: the others are drawn over in full. Numbered for that,
+        // the node keeps its place in the frame's order. Drawn up to a veil or over one, not all of it is drawn, and all is cleared.
+        var (numbering, whole) = (node.Numbering, new SKRectI(0, 0, info.Width, info.Height));
+        apartCovers.Clear();
+        apartAreas.Clear();
+        if (veiling == Veiling.None)
+        {
+            Node.NumberForCovers(node, onPixels, Rasters, whole, --apart, apartCovers, fromOwnSpace: true);
+            node.Numbering = numbering;
+            foreach (var (area, _) in apartCovers)
+            {
+                apartAreas.Add(area);
+            }
+        }
+
+        foreach (var part in Uncovered(whole, apartAreas))
+        {
+            pixels.Erase(SKColors.Transparent, part);
+            Cleared += (long)part.Width * part.Height;
+        }
+
         using (var surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes))
         {
-            surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.SetMatrix(onPixels);
             var shown = Canvas;
             (Canvas, atRestScale) = (surface.Canvas, true);

@@ -208,13 +208,22 @@ public partial class Node
     /// <param name="canvas">The transform of the canvas that it is drawn on.</param>
     /// <param name="rasters">The bitmaps that pictures are drawn from.</param>
     /// <param name="bounds">The canvas's pixels that may be drawn on, beyond which nothing need be found.</param>
-    /// <param name="frame">The frame being drawn.</param>
+    /// <param name="frame">The frame being drawn, or another number that no frame has, for a node drawn on a bitmap of its own.</param>
     /// <param name="into">Where the rectangles go.</param>
-    internal static void NumberForCovers(Node root, SKMatrix canvas, RasterCache rasters, SKRectI bounds, long frame, List<(SKRectI Area, int Drawn)> into)
+    /// <param name="fromOwnSpace">Whether the transform is from the root's own space rather than that of the canvas it is drawn on.</param>
+    internal static void NumberForCovers(
+        Node root, SKMatrix canvas, RasterCache rasters, SKRectI bounds, long frame, List<(SKRectI Area, int Drawn)> into, bool fromOwnSpace = false)
     {
         var next = 0;
         var around = new Matrix3x2(canvas.ScaleX, canvas.SkewY, canvas.SkewX, canvas.ScaleY, canvas.TransX, canvas.TransY);
-        root.NumberForCovers(around, null, true, rasters, bounds, frame, ref next, into);
+        root.NumberForCovers(around, null, true, rasters, bounds, frame, ref next, into, fromOwnSpace);
+    }
+
+    /// <summary>Where the node came in the order of drawing when it was last numbered, to be put back after another numbering.</summary>
+    internal (long On, int Number, int LastWithin) Numbering
+    {
+        get => (numberedOn, number, lastWithin);
+        set => (numberedOn, number, lastWithin) = value;
     }
 
     /// <summary>The number of the last node drawn within this one on a frame that numbered them, or nothing.</summary>
@@ -230,7 +239,8 @@ public partial class Node
     private protected virtual int OwnPictures => 0;
 
     private void NumberForCovers(
-        Matrix3x2 around, SKRectI? clip, bool mayCover, RasterCache rasters, SKRectI bounds, long frame, ref int next, List<(SKRectI, int)> into)
+        Matrix3x2 around, SKRectI? clip, bool mayCover, RasterCache rasters, SKRectI bounds, long frame, ref int next, List<(SKRectI, int)> into,
+        bool ownSpace = false)
     {
         // What is not drawn, as it is hidden or faded out, holds nothing that is drawn or covers.
         numberedOn = frame;
@@ -243,7 +253,7 @@ public partial class Node
 
         // What is drawn as one picture shows nothing until its bitmap comes, and then perhaps one of an older layout.
         mayCover &= !DrawnAsOne && Alpha >= 1 && Material is null or { KeepsOpacity: true };
-        var matrix = mayCover ? LocalMatrix * around : default;
+        var matrix = mayCover ? ownSpace ? around : LocalMatrix * around : default;
         var upright = matrix is { M12: 0, M21: 0 };
         if (mayCover && ClipRadius is { } radius)
         {

@@ -667,6 +667,39 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_world_drawn_at_its_scale_at_rest_clears_of_its_bitmap_only_what_it_does_not_cover_in_full()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        var slab = new Image(Sprite.FromSvg("slab", Slab)!) { Fit = ImageFit.Stretch }.Size(1600, 2800).At(720, 1280);
+        Show(new Node(slab, new Image(Flag).Size(1440, 1440).At(720, 1300)) { Scale = new Vector2(1.2f), DrawnAtRestScale = true }.Fill());
+        async Task<(long Cleared, SKBitmap Drawn)> Frame(bool covered)
+        {
+            // The frames follow one another; the first lets the background make what they show.
+            slab.Active = covered;
+            Frames();
+            Picture().Dispose();
+            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+            Frames();
+            var before = Stage.Painter.Cleared;
+            var drawn = Picture();
+            return (Stage.Painter.Cleared - before, drawn);
+        }
+
+        // Under the opaque slab, the bitmap is drawn over in full and not cleared first; once the slab goes, all of it is cleared
+        // again, so that the canvas shows where the flag's disc leaves its corners clear.
+        var (hidden, covered) = await Frame(true);
+        var (bare, alone) = await Frame(false);
+        using (covered)
+        using (alone)
+        {
+            Assert.Equal(0, hidden);
+            Assert.InRange(bare, 360 * 640 / 1.2 / 1.2, 361 * 641);
+            Assert.Equal(new SKColor(20, 40, 60), covered.GetPixel(3, 3));
+            Assert.Equal(SKColors.Black, alone.GetPixel(3, 3));
+        }
+    }
+
+    [Fact]
     public async Task A_turned_card_drawn_upright_at_rest_is_turned_as_one_picture_and_looks_as_it_would_drawn_piece_by_piece()
     {
         const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
