@@ -373,25 +373,40 @@ internal sealed unsafe class Resampler : IDisposable
             var x = Vector256.Create((int)((toSource.ScaleX * across + toSource.SkewX * down + toSource.TransX) * One));
             var y = Vector256.Create((int)((toSource.SkewY * across + toSource.ScaleY * down + toSource.TransY) * One));
             (x, y) = (x + stepX * Vector256<int>.Indices, y + stepY * Vector256<int>.Indices);
-            var (shows, any) = (true, Vector256<int>.Zero);
+            var any = Vector256<int>.Zero;
             for (int row = 0, rows = area.Height; row < rows; row++, x += downX, y += downY)
             {
-                // Eight rows at a time, the places and their neighbours lie in a parallelogram that its corners bound.
+                // Eight rows at a time, the places and their neighbours lie in a parallelogram that its corners bound. Where all
+                // its tiles are clear, the eight rows are cleared at once.
                 if (tiles != null && (row & (Lanes - 1)) == 0)
                 {
                     var last = Math.Min(Lanes, rows - row) - 1;
-                    shows = Shows(tiles, x - half, y - half, x - half + downX * last, y - half + downY * last, lastX, lastY);
+                    if (!Shows(tiles, x - half, y - half, x - half + downX * last, y - half + downY * last, lastX, lastY))
+                    {
+                        for (var clear = row + last; row < clear; row++, x += downX, y += downY)
+                        {
+                            Vector256<int>.Zero.Store(into + row * BandWidth + column);
+                        }
+
+                        Vector256<int>.Zero.Store(into + row * BandWidth + column);
+                        continue;
+                    }
                 }
 
                 var inside = (Vector256.LessThan(x.AsUInt32(), width.AsUInt32()) & Vector256.LessThan(y.AsUInt32(), height.AsUInt32())).AsInt32();
                 var colours = Vector256<int>.Zero;
-                if (shows && inside != Vector256<int>.Zero)
+                if (inside != Vector256<int>.Zero)
                 {
                     // Clamped, a place has all four of its neighbours in the bitmap, so no foreign memory is read.
                     var left = Vector256.Clamp(x - half, Vector256<int>.Zero, lastX);
                     var top = Vector256.Clamp(y - half, Vector256<int>.Zero, lastY);
                     var index = (top >> 16) * stride + (left >> 16);
                     work += Lanes;
+
+                    // Of a picture that is upright or little turned, the next group of columns takes its pixels a little to the
+                    // right of these, from rows that have long left the cache since the last frame: asked for now, they have
+                    // come by the time it gets there. Elsewhere the request costs next to nothing.
+                    Sse.Prefetch0(from + index.GetElement(Lanes - 1) + 2 * Lanes);
                     colours = MixAround(from, stride, index, Shares(left), Shares(top)) & inside;
                 }
 

@@ -10,6 +10,8 @@ public sealed class ResamplerTests
 
     [Theory]
     [InlineData(20, 1, 1, 0, 310, -60)]
+    [InlineData(4, 1, 1, 0, 140, 30.5f)]
+    [InlineData(-7, -0.95f, 0.95f, 0, 480, 90)]
     [InlineData(-33, 2.7f, 2.7f, 0, 420, 80)]
     [InlineData(90, 0.43f, 0.43f, 0, 200, 30)]
     [InlineData(180, 1.6f, 0.8f, 0, 700, 500)]
