@@ -271,8 +271,17 @@ internal sealed class SolidTiles
 
         var area = SKRectI.Intersect(SKRectI.Round(toDevice.MapRect(solid)), bounds);
         var place = new Place(toSource);
+        var upright = place is { ScaleX: > 0, SkewX: 0, SkewY: 0 };
         for (var top = (int)Math.Floor(area.Top / (double)Band) * Band; top < area.Bottom; top += Band)
         {
+            // Upright, the rectangles of a band take their pixels from the same rows, and from columns that move on with them: where
+            // all that the band takes from is solid, each of them hides, as over most of a backdrop, and one look tells.
+            if (upright && area.Right > area.Left && HidesAll(place, area.Left, top, area.Right, top + 2 * Band))
+            {
+                into.Add(new SKRectI(area.Left, top, area.Right, top + 2 * Band));
+                continue;
+            }
+
             int? start = null;
             for (var left = area.Left; left < area.Right; left += Across)
             {
@@ -297,9 +306,29 @@ internal sealed class SolidTiles
         }
     }
 
+    // Whether each rectangle that a band is cut into, from its left to its right, hides, given a transform that neither turns nor
+    // mirrors it: the first one takes from the leftmost columns, and the last one or the one before it from the rightmost.
+    private bool HidesAll(in Place toSource, int bandLeft, int bandTop, int bandRight, int bandBottom)
+    {
+        var last = bandLeft + (bandRight - 1 - bandLeft) / Across * Across;
+        var (left, top, right, bottom) = Tiles(toSource, bandLeft, bandTop, Math.Min(bandLeft + Across, bandRight), bandBottom);
+        right = Math.Max(right, Tiles(toSource, last, bandTop, bandRight, bandBottom).Right);
+        right = last > bandLeft ? Math.Max(right, Tiles(toSource, last - Across, bandTop, last, bandBottom).Right) : right;
+        return Solid(left, top, right, bottom);
+    }
+
     // Whether all the places that a rectangle of the canvas takes its pixels from, and their neighbours, lie in solid tiles.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Hides(in Place toSource, float deviceLeft, float deviceTop, float deviceRight, float deviceBottom)
+    {
+        var (left, top, right, bottom) = Tiles(toSource, deviceLeft, deviceTop, deviceRight, deviceBottom);
+        return Solid(left, top, right, bottom);
+    }
+
+    // The tiles, first and last across and down, that the places a rectangle of the canvas takes its pixels from and their
+    // neighbours lie in.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int Left, int Top, int Right, int Bottom) Tiles(in Place toSource, float deviceLeft, float deviceTop, float deviceRight, float deviceBottom)
     {
         // The transform is affine, so the corners of the rectangle bound what it takes from.
         var (deviceWidth, deviceHeight) = (deviceRight - deviceLeft, deviceBottom - deviceTop);
@@ -311,6 +340,13 @@ internal sealed class SolidTiles
         var (fromY, toY) = (y + Math.Min(acrossY, 0) + Math.Min(downY, 0) - Reach, y + Math.Max(acrossY, 0) + Math.Max(downY, 0) + Reach);
         var (left, top) = ((int)MathF.Floor(fromX / (1 << Shift)), (int)MathF.Floor(fromY / (1 << Shift)));
         var (right, bottom) = ((int)MathF.Floor(toX / (1 << Shift)), (int)MathF.Floor(toY / (1 << Shift)));
+        return (left, top, right, bottom);
+    }
+
+    // Whether all the tiles within bounds are solid, and lie in the bitmap.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Solid(int left, int top, int right, int bottom)
+    {
         if (left < 0 || top < 0 || right >= columns || bottom >= rows)
         {
             return false;
