@@ -274,11 +274,16 @@ internal sealed class SolidTiles
         var upright = place is { ScaleX: > 0, SkewX: 0, SkewY: 0 };
         for (var top = (int)Math.Floor(area.Top / (double)Band) * Band; top < area.Bottom; top += Band)
         {
-            // Upright, the rectangles of a band take their pixels from the same rows, and from columns that move on with them: where
-            // all that the band takes from is solid, each of them hides, as over most of a backdrop, and one look tells.
-            if (upright && area.Right > area.Left && HidesAll(place, area.Left, top, area.Right, top + 2 * Band))
+            // Upright, the rectangles of a band take their pixels from the same rows, and from columns that move on with them: past
+            // those at its ends that reach beyond the bitmap, where all that the rest take from is solid, each of them hides, as over
+            // most of a backdrop, and one look tells.
+            if (upright && area.Right > area.Left && HidingStretch(place, area.Left, top, area.Right, top + 2 * Band) is var (from, to))
             {
-                into.Add(new SKRectI(area.Left, top, area.Right, top + 2 * Band));
+                if (from < to)
+                {
+                    into.Add(new SKRectI(from, top, to, top + 2 * Band));
+                }
+
                 continue;
             }
 
@@ -306,15 +311,34 @@ internal sealed class SolidTiles
         }
     }
 
-    // Whether each rectangle that a band is cut into, from its left to its right, hides, given a transform that neither turns nor
-    // mirrors it: the first one takes from the leftmost columns, and the last one or the one before it from the rightmost.
-    private bool HidesAll(in Place toSource, int bandLeft, int bandTop, int bandRight, int bandBottom)
+    // Of the rectangles that a band is cut into, given a transform that neither turns nor mirrors it: where those that hide are all
+    // those but the ones at its ends that reach beyond the bitmap's columns, the stretch that they span, which may be empty;
+    // nothing where it takes a look at each. The first of the others takes from their leftmost columns, and the last of them, or
+    // the one before it where that is the band's last, which may be narrower, from their rightmost.
+    private (int From, int To)? HidingStretch(Place toSource, int bandLeft, int bandTop, int bandRight, int bandBottom)
     {
         var last = bandLeft + (bandRight - 1 - bandLeft) / Across * Across;
-        var (left, top, right, bottom) = Tiles(toSource, bandLeft, bandTop, Math.Min(bandLeft + Across, bandRight), bandBottom);
-        right = Math.Max(right, Tiles(toSource, last, bandTop, bandRight, bandBottom).Right);
-        right = last > bandLeft ? Math.Max(right, Tiles(toSource, last - Across, bandTop, last, bandBottom).Right) : right;
-        return Solid(left, top, right, bottom);
+        int Right(int left) => Tiles(toSource, left, bandTop, Math.Min(left + Across, bandRight), bandBottom).Right;
+        var (first, final) = (bandLeft, last);
+        while (first <= last && Tiles(toSource, first, bandTop, Math.Min(first + Across, bandRight), bandBottom).Left < 0)
+        {
+            first += Across;
+        }
+
+        while (final >= first && Right(final) >= columns)
+        {
+            final -= Across;
+        }
+
+        if (first > final)
+        {
+            return (0, 0);
+        }
+
+        var (left, top, right, bottom) = Tiles(toSource, first, bandTop, Math.Min(first + Across, bandRight), bandBottom);
+        right = Math.Max(right, Right(final));
+        right = final == last && final > first ? Math.Max(right, Right(final - Across)) : right;
+        return Solid(left, top, right, bottom) ? (first, final == last ? bandRight : final + Across) : null;
     }
 
     // Whether all the places that a rectangle of the canvas takes its pixels from, and their neighbours, lie in solid tiles.
