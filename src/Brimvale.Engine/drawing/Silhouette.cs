@@ -271,8 +271,22 @@ internal sealed class SolidTiles
 
         var area = SKRectI.Intersect(SKRectI.Round(toDevice.MapRect(solid)), bounds);
         var place = new Place(toSource);
+        var upright = place is { ScaleX: > 0, SkewX: 0, SkewY: 0 };
         for (var top = (int)Math.Floor(area.Top / (double)Band) * Band; top < area.Bottom; top += Band)
         {
+            // Upright, the rectangles of a band take their pixels from the same rows, and from columns that move on with them: past
+            // those at its ends that reach beyond the bitmap, where all that the rest take from is solid, each of them hides, as over
+            // most of a backdrop, and one look tells.
+            if (upright && area.Right > area.Left && HidingStretch(place, area.Left, top, area.Right, top + 2 * Band) is var (from, to))
+            {
+                if (from < to)
+                {
+                    into.Add(new SKRectI(from, top, to, top + 2 * Band));
+                }
+
+                continue;
+            }
+
             int? start = null;
             for (var left = area.Left; left < area.Right; left += Across)
             {
@@ -297,9 +311,48 @@ internal sealed class SolidTiles
         }
     }
 
+    // Of the rectangles that a band is cut into, given a transform that neither turns nor mirrors it: where those that hide are all
+    // those but the ones at its ends that reach beyond the bitmap's columns, the stretch that they span, which may be empty;
+    // nothing where it takes a look at each. The first of the others takes from their leftmost columns, and the last of them, or
+    // the one before it where that is the band's last, which may be narrower, from their rightmost.
+    private (int From, int To)? HidingStretch(Place toSource, int bandLeft, int bandTop, int bandRight, int bandBottom)
+    {
+        var last = bandLeft + (bandRight - 1 - bandLeft) / Across * Across;
+        int Right(int left) => Tiles(toSource, left, bandTop, Math.Min(left + Across, bandRight), bandBottom).Right;
+        var (first, final) = (bandLeft, last);
+        while (first <= last && Tiles(toSource, first, bandTop, Math.Min(first + Across, bandRight), bandBottom).Left < 0)
+        {
+            first += Across;
+        }
+
+        while (final >= first && Right(final) >= columns)
+        {
+            final -= Across;
+        }
+
+        if (first > final)
+        {
+            return (0, 0);
+        }
+
+        var (left, top, right, bottom) = Tiles(toSource, first, bandTop, Math.Min(first + Across, bandRight), bandBottom);
+        right = Math.Max(right, Right(final));
+        right = final == last && final > first ? Math.Max(right, Right(final - Across)) : right;
+        return Solid(left, top, right, bottom) ? (first, final == last ? bandRight : final + Across) : null;
+    }
+
     // Whether all the places that a rectangle of the canvas takes its pixels from, and their neighbours, lie in solid tiles.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Hides(in Place toSource, float deviceLeft, float deviceTop, float deviceRight, float deviceBottom)
+    {
+        var (left, top, right, bottom) = Tiles(toSource, deviceLeft, deviceTop, deviceRight, deviceBottom);
+        return Solid(left, top, right, bottom);
+    }
+
+    // The tiles, first and last across and down, that the places a rectangle of the canvas takes its pixels from and their
+    // neighbours lie in.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (int Left, int Top, int Right, int Bottom) Tiles(in Place toSource, float deviceLeft, float deviceTop, float deviceRight, float deviceBottom)
     {
         // The transform is affine, so the corners of the rectangle bound what it takes from.
         var (deviceWidth, deviceHeight) = (deviceRight - deviceLeft, deviceBottom - deviceTop);
@@ -311,6 +364,13 @@ internal sealed class SolidTiles
         var (fromY, toY) = (y + Math.Min(acrossY, 0) + Math.Min(downY, 0) - Reach, y + Math.Max(acrossY, 0) + Math.Max(downY, 0) + Reach);
         var (left, top) = ((int)MathF.Floor(fromX / (1 << Shift)), (int)MathF.Floor(fromY / (1 << Shift)));
         var (right, bottom) = ((int)MathF.Floor(toX / (1 << Shift)), (int)MathF.Floor(toY / (1 << Shift)));
+        return (left, top, right, bottom);
+    }
+
+    // Whether all the tiles within bounds are solid, and lie in the bitmap.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Solid(int left, int top, int right, int bottom)
+    {
         if (left < 0 || top < 0 || right >= columns || bottom >= rows)
         {
             return false;

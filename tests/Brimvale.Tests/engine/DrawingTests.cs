@@ -640,17 +640,10 @@ public sealed class DrawingTests : EngineTest
         var box = new Box(new BoxStyle(fill)).Size(1000, 1200).At(720, 1500);
         Show(new Node(world, box).Fill());
         var resampler = Stage.Painter.Resampler;
-        async Task<(long Filtered, SKBitmap Drawn)> Draw(bool covered)
+        Task<(long Filtered, SKBitmap Drawn)> Draw(bool covered)
         {
-            // The frames follow one another; the first lets the background make what they show.
             box.Active = covered;
-            Frames();
-            Picture().Dispose();
-            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
-            Frames();
-            var before = resampler.Filtered;
-            var drawn = Picture();
-            return (resampler.Filtered - before, drawn);
+            return Settled(() => resampler.Filtered);
         }
 
         var (seen, bare) = await Draw(false);
@@ -672,17 +665,10 @@ public sealed class DrawingTests : EngineTest
         const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
         var slab = new Image(Sprite.FromSvg("slab", Slab)!) { Fit = ImageFit.Stretch }.Size(1600, 2800).At(720, 1280);
         Show(new Node(slab, new Image(Flag).Size(1440, 1440).At(720, 1300)) { Scale = new Vector2(1.2f), DrawnAtRestScale = true }.Fill());
-        async Task<(long Cleared, SKBitmap Drawn)> Frame(bool covered)
+        Task<(long Cleared, SKBitmap Drawn)> Frame(bool covered)
         {
-            // The frames follow one another; the first lets the background make what they show.
             slab.Active = covered;
-            Frames();
-            Picture().Dispose();
-            await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
-            Frames();
-            var before = Stage.Painter.Cleared;
-            var drawn = Picture();
-            return (Stage.Painter.Cleared - before, drawn);
+            return Settled(() => Stage.Painter.Cleared);
         }
 
         // Under the opaque slab, the bitmap is drawn over in full and not cleared first; once the slab goes, all of it is cleared
@@ -1104,6 +1090,18 @@ public sealed class DrawingTests : EngineTest
             Frames();
             return Picture(0.5f);
         }
+    }
+
+    // Draws a frame that follows one which let the background make what it shows, and tells how far a count went on while it drew.
+    private async Task<(long Counted, SKBitmap Drawn)> Settled(Func<long> count)
+    {
+        Frames();
+        Picture().Dispose();
+        await Task.WhenAll(Stage.PendingWork.Select(work => work.Task));
+        Frames();
+        var before = count();
+        var drawn = Picture();
+        return (count() - before, drawn);
     }
 
     public static TheoryData<string, bool> TurnedCovers => new()
