@@ -25,6 +25,13 @@ public sealed class CompiledAheadTests
         Assert.False((bool?)settings["runtimeOptions"]?["configProperties"]?["System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported"] ?? true);
     }
 
+    [Fact]
+    public void The_window_compiles_again_optimised_whatever_it_calls_often_however_much_new_code_it_meets()
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(WindowOutput(), "Brimvale.Desktop.runtimeconfig.json")))!;
+        Assert.Equal(0, (int?)settings["runtimeOptions"]?["configProperties"]?["System.Runtime.TieredCompilation.CallCountingDelayMs"]);
+    }
+
     private static string WindowOutput()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
