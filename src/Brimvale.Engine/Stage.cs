@@ -185,13 +185,28 @@ public sealed class Stage : IDisposable
     /// Draws the frame on a canvas whose transform maps canvas units to pixels.
     /// <paramref name="pixelsPerUnit"/> is the resolution at which pictures are rasterised.
     /// </summary>
-    public void Draw(SKCanvas canvas, float pixelsPerUnit)
+    /// <param name="canvas">Where it is drawn.</param>
+    /// <param name="pixelsPerUnit">The resolution at which pictures are rasterised.</param>
+    /// <param name="background">
+    /// The colour that the canvas is cleared with first, outside the stage and wherever the frame does not cover it in full; nothing
+    /// to draw over what the canvas holds.
+    /// </param>
+    public void Draw(SKCanvas canvas, float pixelsPerUnit, SKColor? background = null)
     {
         current = this;
+        var stage = SKRect.Create(CanvasSize.X, CanvasSize.Y);
         var saved = canvas.Save();
-        canvas.ClipRect(SKRect.Create(CanvasSize.X, CanvasSize.Y));
+        if (background is { } colour)
+        {
+            canvas.ClipRect(stage, SKClipOperation.Difference);
+            canvas.Clear(colour);
+            canvas.RestoreToCount(saved);
+            saved = canvas.Save();
+        }
+
+        canvas.ClipRect(stage);
         painter.Begin(canvas, pixelsPerUnit, Frame);
-        Log.Guard(this, static stage => stage.painter.DrawFrame(stage.Root));
+        Log.Guard((this, background), static drawn => drawn.Item1.painter.DrawFrame(drawn.Item1.Root, drawn.background));
         canvas.RestoreToCount(saved);
     }
 

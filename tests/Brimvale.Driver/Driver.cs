@@ -126,10 +126,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Draws the frame on a canvas of 720 × 1280 pixels.</summary>
     public void Draw(SKCanvas canvas)
     {
-        canvas.Clear(Theme.Ink);
         canvas.Save();
         canvas.Scale(0.5f);
-        Stage.Draw(canvas, 0.5f);
+        Stage.Draw(canvas, 0.5f, Theme.Ink);
         canvas.Restore();
         ThrowFaults();
     }

@@ -111,11 +111,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var canvas = screen.Begin(pixels);
-        canvas.Clear(SKColors.Black);
         canvas.ResetMatrix();
         canvas.Translate(corner.X, corner.Y);
         canvas.Scale(scale);
-        stage.Draw(canvas, resolution);
+        stage.Draw(canvas, resolution, SKColors.Black);
         screen.Present();
     }
 

@@ -53,6 +53,7 @@ public sealed partial class Painter : IDisposable
     // What the nodes drawn on a bitmap of their own cover of it, numbered under a number that no frame has, a new one for each bitmap.
     private readonly List<(SKRectI Area, int Drawn)> apartCovers = [];
     private readonly List<SKRectI> apartAreas = [];
+    private readonly List<SKRectI> clearedAround = [];
     private long apart = -1;
 
     // A node drawn at its scale at rest (see TryDrawAtRestScale) between these passing scales; beyond them its pictures would be
@@ -100,7 +101,7 @@ public sealed partial class Painter : IDisposable
     /// <summary>How many pixels it has copied from bitmaps that are drawn unscaled; those that what is drawn later covers are not.</summary>
     internal long Copied { get; private set; }
 
-    /// <summary>How many pixels it has cleared of the bitmaps that nodes are drawn on apart; those that they cover in full are not.</summary>
+    /// <summary>How many pixels it has cleared of the canvas and of the bitmaps that nodes are drawn on apart; those that they cover in full are not.</summary>
     internal long Cleared { get; private set; }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
@@ -380,12 +381,17 @@ public sealed partial class Painter : IDisposable
     /// fiftieth of the moving parts under it would show. A bitmap that a picture was still missing from is not kept, and it is drawn
     /// anew when what lies under the veil is laid out anew or a tween in it ends.
     /// </summary>
-    internal void DrawFrame(Node root)
+    internal void DrawFrame(Node root, SKColor? background = null)
     {
         aboveVeil.Clear();
         var screen = Canvas.DeviceClipBounds;
         var veiled = inMemory && FollowsOn;
         veil = veiled ? root.FindVeil(Canvas.TotalMatrix, screen, aboveVeil) : null;
+        if (background is { } colour)
+        {
+            Clear(root, screen, colour);
+        }
+
         if (veil == null)
         {
             // A frame drawn on its own draws all, and leaves the bitmap to the frames that follow on.
@@ -428,6 +434,36 @@ public sealed partial class Painter : IDisposable
         {
             (veiling, veil) = (Veiling.None, null);
         }
+    }
+
+    // Clears the canvas's pixels but for what the frame's solid pictures will cover in full, which they are drawn over with anyway.
+    // Under a veil, whose bitmap is laid on instead, and on a graphics card, where clearing costs next to nothing, all is cleared.
+    private void Clear(Node root, SKRectI screen, SKColor colour)
+    {
+        clearedAround.Clear();
+        if (veil == null && inMemory)
+        {
+            numbered = lastFrame;
+            frameCovers.Clear();
+            Node.NumberForCovers(root, canvasMatrix, Rasters, screen, lastFrame, frameCovers);
+            foreach (var (area, _) in frameCovers)
+            {
+                clearedAround.Add(area);
+            }
+        }
+
+        var saved = Canvas.Save();
+        Canvas.ResetMatrix();
+        foreach (var part in clearedAround.Count == 0 ? [screen] : Uncovered(screen, clearedAround))
+        {
+            Canvas.Save();
+            Canvas.ClipRect(part);
+            Canvas.Clear(colour);
+            Canvas.Restore();
+            Cleared += (long)part.Width * part.Height;
+        }
+
+        Canvas.RestoreToCount(saved);
     }
 
     // Draws all up to the veil and the veil itself into a bitmap of the canvas's pixels.

@@ -686,6 +686,38 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task A_frame_clears_of_the_canvas_only_what_its_solid_pictures_leave_uncovered_and_looks_as_on_a_canvas_cleared_first()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        Show(new Image(Sprite.FromSvg("slab", Slab)!) { Fit = ImageFit.Stretch }.Size(1440, 1280).At(720, 1920));
+        Show(new Image(Flag).Size(800, 800).At(720, 640));
+        await Settled(() => 0);
+
+        // A window wider than the stage: the bands on either side are cleared too.
+        SKBitmap Drawn(SKColor? background)
+        {
+            var bitmap = new SKBitmap(400, 640);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(background == null ? SKColors.Black : SKColors.Magenta);
+            canvas.Translate(20, 0);
+            canvas.Scale(0.25f);
+            Stage.Draw(canvas, 0.25f, background);
+            return bitmap;
+        }
+
+        var before = Stage.Painter.Cleared;
+        using var cleared = Drawn(SKColors.Black);
+        var count = Stage.Painter.Cleared - before;
+        using var first = Drawn(null);
+
+        // Under the slab, the lower half, the canvas is drawn over in full and not cleared first.
+        Assert.InRange(count, 360 * 320, 360 * 330);
+        Assert.Equal(first.GetPixelSpan().ToArray(), cleared.GetPixelSpan().ToArray());
+        Assert.Equal(SKColors.Black, cleared.GetPixel(5, 600));
+        Assert.Equal(new SKColor(20, 40, 60), cleared.GetPixel(200, 600));
+    }
+
+    [Fact]
     public async Task A_turned_card_drawn_upright_at_rest_is_turned_as_one_picture_and_looks_as_it_would_drawn_piece_by_piece()
     {
         const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
