@@ -206,7 +206,7 @@ public sealed class Stage : IDisposable
 
         canvas.ClipRect(stage);
         painter.Begin(canvas, pixelsPerUnit, Frame);
-        Log.Guard((this, background), static drawn => drawn.Item1.painter.DrawFrame(drawn.Item1.Root, drawn.background));
+        Log.Guard((Stage: this, background), static drawn => drawn.Stage.painter.DrawFrame(drawn.Stage.Root, drawn.background));
         canvas.RestoreToCount(saved);
     }
 

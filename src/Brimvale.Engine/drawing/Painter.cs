@@ -443,9 +443,7 @@ public sealed partial class Painter : IDisposable
         clearedAround.Clear();
         if (veil == null && inMemory)
         {
-            numbered = lastFrame;
-            frameCovers.Clear();
-            Node.NumberForCovers(root, canvasMatrix, Rasters, screen, lastFrame, frameCovers);
+            NumberFrame(root);
             foreach (var (area, _) in frameCovers)
             {
                 clearedAround.Add(area);
@@ -771,13 +769,7 @@ public sealed partial class Painter : IDisposable
     {
         if (coversFound != (node, lastFrame, drawing.Count, ownPicture))
         {
-            if (numbered != lastFrame)
-            {
-                numbered = lastFrame;
-                frameCovers.Clear();
-                Node.NumberForCovers(drawing[0], canvasMatrix, Rasters, Canvas.DeviceClipBounds, lastFrame, frameCovers);
-            }
-
+            NumberFrame(drawing[0]);
             covers.Clear();
             if (((ownPicture is { } own ? node.NumberOfOwn(own, lastFrame) : null) ?? node.LastDrawnWithin(lastFrame)) is { } last)
             {
@@ -794,6 +786,17 @@ public sealed partial class Painter : IDisposable
         }
 
         return covers;
+    }
+
+    // Numbers the nodes of the frame, drawn from its root, and finds what each covers in full; once a frame.
+    private void NumberFrame(Node root)
+    {
+        if (numbered != lastFrame)
+        {
+            numbered = lastFrame;
+            frameCovers.Clear();
+            Node.NumberForCovers(root, canvasMatrix, Rasters, Canvas.DeviceClipBounds, lastFrame, frameCovers);
+        }
     }
 
     private static SKSurface Blank(int width, int height) =>
