@@ -191,7 +191,18 @@ public sealed class Stage : IDisposable
     /// The colour that the canvas is cleared with first, outside the stage and wherever the frame does not cover it in full; nothing
     /// to draw over what the canvas holds.
     /// </param>
-    public void Draw(SKCanvas canvas, float pixelsPerUnit, SKColor? background = null)
+    public void Draw(SKCanvas canvas, float pixelsPerUnit, SKColor? background = null) => Draw(canvas, null, pixelsPerUnit, background);
+
+    /// <summary>
+    /// Draws the frame on a surface whose canvas's transform maps canvas units to pixels. Where the surface's pixels are in memory,
+    /// what Skia draws slowly without a graphics card, such as particles, is drawn straight onto them.
+    /// </summary>
+    /// <param name="surface">Where it is drawn.</param>
+    /// <param name="pixelsPerUnit">The resolution at which pictures are rasterised.</param>
+    /// <param name="background">As for a canvas.</param>
+    public void Draw(SKSurface surface, float pixelsPerUnit, SKColor? background = null) => Draw(surface.Canvas, surface, pixelsPerUnit, background);
+
+    private void Draw(SKCanvas canvas, SKSurface? surface, float pixelsPerUnit, SKColor? background)
     {
         current = this;
         var stage = SKRect.Create(CanvasSize.X, CanvasSize.Y);
@@ -205,7 +216,7 @@ public sealed class Stage : IDisposable
         }
 
         canvas.ClipRect(stage);
-        painter.Begin(canvas, pixelsPerUnit, Frame);
+        painter.Begin(canvas, surface, pixelsPerUnit, Frame);
         Log.Guard((Stage: this, background), static drawn => drawn.Stage.painter.DrawFrame(drawn.Stage.Root, drawn.background));
         canvas.RestoreToCount(saved);
     }

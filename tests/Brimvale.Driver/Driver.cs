@@ -124,11 +124,16 @@ public sealed partial class Driver : IDisposable
         Until(() => SceneName == scene && !stage.Scenes.IsLoading, seconds, $"the scene \"{scene}\"").Settle();
 
     /// <summary>Draws the frame on a canvas of 720 × 1280 pixels.</summary>
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => Draw(canvas, () => Stage.Draw(canvas, 0.5f, Theme.Ink));
+
+    /// <summary>Draws the frame on a surface of 720 × 1280 pixels, as the window draws in memory.</summary>
+    public void Draw(SKSurface surface) => Draw(surface.Canvas, () => Stage.Draw(surface, 0.5f, Theme.Ink));
+
+    private void Draw(SKCanvas canvas, Action draw)
     {
         canvas.Save();
         canvas.Scale(0.5f);
-        Stage.Draw(canvas, 0.5f, Theme.Ink);
+        draw();
         canvas.Restore();
         ThrowFaults();
     }
@@ -137,7 +142,7 @@ public sealed partial class Driver : IDisposable
     public Driver Shoot(string path)
     {
         using var surface = SKSurface.Create(new SKImageInfo(720, 1280));
-        Draw(surface.Canvas);
+        Draw(surface);
         using var image = surface.Snapshot();
         using var png = image.Encode();
         File.WriteAllBytes(path, png.ToArray());

@@ -110,11 +110,12 @@ internal sealed unsafe class GameWindow : IDisposable
             resolution = scale;
         }
 
-        var canvas = screen.Begin(pixels);
+        var surface = screen.Begin(pixels);
+        var canvas = surface.Canvas;
         canvas.ResetMatrix();
         canvas.Translate(corner.X, corner.Y);
         canvas.Scale(scale);
-        stage.Draw(canvas, resolution, SKColors.Black);
+        stage.Draw(surface, resolution, SKColors.Black);
         screen.Present();
     }
 

@@ -93,7 +93,7 @@ internal sealed unsafe class GlScreen : IScreen
         return string.IsNullOrWhiteSpace(name) ? "an unnamed renderer" : name.Trim();
     }
 
-    public SKCanvas Begin(SKSizeI size)
+    public SKSurface Begin(SKSizeI size)
     {
         if (surface == null || target?.Size != size)
         {
@@ -102,7 +102,7 @@ internal sealed unsafe class GlScreen : IScreen
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        return surface.Canvas;
+        return surface;
     }
 
     public void Present()

@@ -6,8 +6,8 @@ internal interface IScreen : IDisposable
     /// <summary>"OpenGL" or "Memory".</summary>
     string Name { get; }
 
-    /// <summary>The canvas of the next frame, of that many pixels.</summary>
-    SKCanvas Begin(SKSizeI size);
+    /// <summary>The surface of the next frame, of that many pixels.</summary>
+    SKSurface Begin(SKSizeI size);
 
     /// <summary>Shows what was drawn.</summary>
     void Present();

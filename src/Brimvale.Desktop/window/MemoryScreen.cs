@@ -8,7 +8,7 @@ internal sealed unsafe class MemoryScreen(SDL_Window* window) : IScreen
 
     public string Name => "Memory";
 
-    public SKCanvas Begin(SKSizeI size)
+    public SKSurface Begin(SKSizeI size)
     {
         if (surface == null || frame->w != size.Width || frame->h != size.Height)
         {
@@ -17,7 +17,7 @@ internal sealed unsafe class MemoryScreen(SDL_Window* window) : IScreen
             surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul), frame->pixels, frame->pitch);
         }
 
-        return surface.Canvas;
+        return surface;
     }
 
     public void Present()

@@ -102,6 +102,7 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
         }
 
         painter.Canvas.SaveLayer(around, null);
+        painter.Layers++;
     }
 
     // The band of an area that a span of rows of a grain over it covers.
@@ -149,6 +150,7 @@ public sealed class Material(MaterialEffect effect = MaterialEffect.Plain)
         }
 
         painter.Canvas.RestoreToCount(restoreTo);
+        painter.Layers--;
     }
 
     private static SKRect Around(SKRect box) => SKRect.Inflate(box, box.Width * Overhang, box.Height * Overhang);

@@ -49,6 +49,10 @@ public sealed partial class Painter : IDisposable
     private readonly List<(SKRectI Area, int Drawn)> frameCovers = [];
     private readonly List<SKRectI> covers = [], parts = [];
     private SKMatrix canvasMatrix;
+    private readonly SKPixmap canvasPixels = new();
+
+    // The surface that the canvas draws on, where it is known.
+    private SKSurface? onto;
 
     // What the nodes drawn on a bitmap of their own cover of it, numbered under a number that no frame has, a new one for each bitmap.
     private readonly List<(SKRectI Area, int Drawn)> apartCovers = [];
@@ -103,6 +107,29 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>How many pixels it has cleared of the canvas and of the bitmaps that nodes are drawn on apart; those that they cover in full are not.</summary>
     internal long Cleared { get; private set; }
+
+    /// <summary>How many pixels it has worked out for particles itself, in groups of eight.</summary>
+    internal long ParticlePixels { get; private set; }
+
+    /// <summary>How many layers are open on the canvas, into which drawing goes until each is laid on what lies under it.</summary>
+    internal int Layers { get; set; }
+
+    /// <summary>
+    /// Draws particles, white sprites of their sheet multiplied by their colours and added to the canvas or laid over it, onto the
+    /// canvas's own pixels where it is in memory and nothing comes between; false where Skia must draw them.
+    /// </summary>
+    internal bool TryDrawParticles(ReadOnlySpan<SKRect> cells, ReadOnlySpan<SKRotationScaleMatrix> places, ReadOnlySpan<SKColor> colours, SKPaint with)
+    {
+        if (!inMemory || onto == null || Layers > 0 || with.ColorFilter != null || with.BlendMode is not (SKBlendMode.Plus or SKBlendMode.SrcOver)
+            || !onto.PeekPixels(canvasPixels))
+        {
+            return false;
+        }
+
+        var worked = Engine.ParticlePixels.TryDraw(Canvas, canvasPixels, cells, places, colours, with.Color.Alpha, with.BlendMode == SKBlendMode.Plus);
+        ParticlePixels += Math.Max(worked, 0);
+        return worked >= 0;
+    }
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -231,15 +258,15 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     internal void Record(SKCanvas canvas, Node node, SKRect box)
     {
-        var (shown, state, memory) = (Canvas, State, inMemory);
-        (Canvas, State.Alpha, inMemory, recording) = (canvas, 1, false, true);
+        var (shown, state, memory, surface) = (Canvas, State, inMemory, onto);
+        (Canvas, State.Alpha, inMemory, recording, onto) = (canvas, 1, false, true, null);
         try
         {
             node.DrawOwn(this, box);
         }
         finally
         {
-            (Canvas, State, inMemory, recording) = (shown, state, memory, false);
+            (Canvas, State, inMemory, recording, onto) = (shown, state, memory, false, surface);
         }
     }
 
@@ -311,7 +338,7 @@ public sealed partial class Painter : IDisposable
     /// <param name="draw">Draws it directly, in a colour.</param>
     internal bool TryDrawKept<T>(object look, SKRect covered, SKColor color, bool mayKeep, bool passing, T subject, Action<T, Painter, SKColor> draw)
     {
-        var (canvas, state, matrix) = (Canvas, State, Canvas.TotalMatrix);
+        var (canvas, state, matrix, drawnOnto) = (Canvas, State, Canvas.TotalMatrix, onto);
 
         // A passing subject shown larger than its bitmap may be enlarged, as a label that pops up is for a moment, is kept at twice
         // the resolution, which then serves it up to twice as large again.
@@ -331,11 +358,11 @@ public sealed partial class Painter : IDisposable
             keptLeft -= (long)size.Width * size.Height;
             using var surface = FollowsOn ? null : Blank(size.Width, size.Height);
             using var recorder = FollowsOn ? new SKPictureRecorder() : null;
-            (Canvas, State.Alpha) = (surface?.Canvas ?? recorder!.BeginRecording(SKRect.Create(size.Width, size.Height)), 1);
+            (Canvas, State.Alpha, onto) = (surface?.Canvas ?? recorder!.BeginRecording(SKRect.Create(size.Width, size.Height)), 1, surface);
             Canvas.Scale(size.Width / covered.Width, size.Height / covered.Height);
             Canvas.Translate(-covered.Left, -covered.Top);
             draw(subject, this, key.Tint);
-            (Canvas, State) = (canvas, state);
+            (Canvas, State, onto) = (canvas, state, drawnOnto);
             if (surface != null)
             {
                 image = Rasters.Keep(key, surface.Snapshot());
@@ -357,14 +384,14 @@ public sealed partial class Painter : IDisposable
         return false;
     }
 
-    internal void Begin(SKCanvas canvas, float resolution, long frame)
+    internal void Begin(SKCanvas canvas, SKSurface? surface, float resolution, long frame)
     {
         // A frame may be drawn more than once, onto canvases of other sizes.
         (coversFound, numbered) = (default, -1);
         drawing.Clear();
         canvasMatrix = canvas.TotalMatrix;
         (Canvas, State, inMemory) = (canvas, new PaintState { Alpha = 1, Resolution = resolution }, canvas.Context == null);
-        keepsBitmaps = inMemory;
+        (keepsBitmaps, Layers, onto) = (inMemory, 0, surface);
 
         // A frame that is drawn on its own has no next one to leave anything to.
         Rasters.PickUp();
@@ -480,14 +507,15 @@ public sealed partial class Painter : IDisposable
         {
             surface.Canvas.Clear(SKColors.Transparent);
             surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-screen.Left, -screen.Top).PreConcat(matrix));
-            (Canvas, veiling) = (surface.Canvas, Veiling.Under);
+            var drawnOnto = onto;
+            (Canvas, veiling, onto) = (surface.Canvas, Veiling.Under, surface);
             try
             {
                 root.Draw(this);
             }
             finally
             {
-                (Canvas, veiling) = (shown, Veiling.None);
+                (Canvas, veiling, onto) = (shown, Veiling.None, drawnOnto);
             }
         }
 
@@ -896,15 +924,15 @@ public sealed partial class Painter : IDisposable
         using (var surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes))
         {
             surface.Canvas.SetMatrix(onPixels);
-            var shown = Canvas;
-            (Canvas, atRestScale) = (surface.Canvas, true);
+            var (shown, drawnOnto) = (Canvas, onto);
+            (Canvas, atRestScale, onto) = (surface.Canvas, true, surface);
             try
             {
                 node.DrawOwn(this, box);
             }
             finally
             {
-                (Canvas, atRestScale) = (shown, false);
+                (Canvas, atRestScale, onto) = (shown, false, drawnOnto);
             }
         }
 

@@ -136,11 +136,16 @@ public class ParticleEmitter(ParticleLook look) : Node
             return;
         }
 
+        var paint = painter.Fill(SKColors.White);
+        (paint.IsAntialias, paint.BlendMode) = (false, Look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
+        if (painter.TryDrawParticles(batch.Cells.AsSpan(0, shown), batch.Places.AsSpan(0, shown), batch.Colors.AsSpan(0, shown), paint))
+        {
+            return;
+        }
+
         // The call takes whole arrays, so the spare entries are parked where they draw nothing.
         batch.Places.AsSpan(shown).Fill(new SKRotationScaleMatrix(1, 0, -1e5f, -1e5f));
         batch.Cells.AsSpan(shown).Fill(cell);
-        var paint = painter.Fill(SKColors.White);
-        (paint.IsAntialias, paint.BlendMode) = (false, Look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         painter.Canvas.DrawAtlas(ParticleSheet.Image, batch.Cells, batch.Places, batch.Colors, SKBlendMode.Modulate, Sampling, paint);
     }
 

@@ -21,7 +21,7 @@ internal sealed class BenchStudio(Easel easel, Action<Driver> setUp) : Studio(Di
 
     public override Driver Take(Driver game, string name)
     {
-        game.Draw(easel.Canvas);
+        game.Draw(easel.Surface);
         return game;
     }
 

@@ -12,6 +12,9 @@ internal sealed class Easel : IDisposable
 
     public SKCanvas Canvas => surface.Canvas;
 
+    /// <summary>What the game draws on, its pixels in memory as the window's are.</summary>
+    public SKSurface Surface => surface;
+
     /// <summary>A veteran in the city, with the pictures parsed ahead as they are in the window.</summary>
     public static Driver StartGame(Action<Character>? arrange = null) =>
         Driver.Start(Account.Veteran, arrange, beforeLaunch: game => game.PreparesPictures = true);
@@ -22,7 +25,7 @@ internal sealed class Easel : IDisposable
         var start = FrameClock.Now;
         game.Stage.Step(seconds);
         var stepped = FrameClock.Now;
-        game.Draw(Canvas);
+        game.Draw(surface);
         return new FrameCost(stepped - start, FrameClock.Now - start);
     }
 

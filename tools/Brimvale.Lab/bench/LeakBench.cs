@@ -25,7 +25,7 @@ internal static class LeakBench
         {
             for (; walks * 2 < changes; walks++)
             {
-                Round.Walk(game, Round.Ways[walks % Round.Ways.Length], () => game.Draw(easel.Canvas));
+                Round.Walk(game, Round.Ways[walks % Round.Ways.Length], () => game.Draw(easel.Surface));
             }
 
             // These grow by design, and only under the driver.

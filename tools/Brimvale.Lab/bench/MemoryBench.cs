@@ -41,7 +41,7 @@ internal static class MemoryBench
     {
         foreach (var way in Round.Ways)
         {
-            Round.Walk(game, way, () => game.Draw(easel.Canvas));
+            Round.Walk(game, way, () => game.Draw(easel.Surface));
         }
 
         var afterRound = Resident;

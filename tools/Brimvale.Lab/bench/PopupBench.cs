@@ -18,7 +18,7 @@ internal static class PopupBench
                 if (stage.Scenes.Top is BaseScene { isPopupOpeningNow: true })
                 {
                     // The player has been looking at the scene, so its own pictures are no part of the popup's cost.
-                    game.Draw(easel.Canvas);
+                    game.Draw(easel.Surface);
                     framesLeft = OpeningFrames;
                 }
 

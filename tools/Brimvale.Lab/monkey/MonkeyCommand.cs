@@ -37,7 +37,7 @@ internal static class MonkeyCommand
                 monkey.Step();
                 if (step % 25 == 0)
                 {
-                    game.Draw(surface.Canvas);
+                    game.Draw(surface);
                 }
             }
 
