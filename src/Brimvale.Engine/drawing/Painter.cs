@@ -120,16 +120,18 @@ public sealed partial class Painter : IDisposable
     /// </summary>
     internal bool TryDrawParticles(ReadOnlySpan<SKRect> cells, ReadOnlySpan<SKRotationScaleMatrix> places, ReadOnlySpan<SKColor> colours, SKPaint with)
     {
-        if (!inMemory || onto == null || Layers > 0 || with.ColorFilter != null || with.BlendMode is not (SKBlendMode.Plus or SKBlendMode.SrcOver)
-            || !onto.PeekPixels(canvasPixels))
+        if (with.ColorFilter != null || with.BlendMode is not (SKBlendMode.Plus or SKBlendMode.SrcOver) || CanvasPixels() is not { } pixels)
         {
             return false;
         }
 
-        var worked = Engine.ParticlePixels.TryDraw(Canvas, canvasPixels, cells, places, colours, with.Color.Alpha, with.BlendMode == SKBlendMode.Plus);
+        var worked = Engine.ParticlePixels.TryDraw(Canvas, pixels, cells, places, colours, with.Color.Alpha, with.BlendMode == SKBlendMode.Plus);
         ParticlePixels += Math.Max(worked, 0);
         return worked >= 0;
     }
+
+    // The pixels that the canvas draws onto, where they are in memory, known, and no layer lies between.
+    private SKPixmap? CanvasPixels() => inMemory && onto != null && Layers == 0 && onto.PeekPixels(canvasPixels) ? canvasPixels : null;
 
     /// <summary>The shared paint, reset to fill with a colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
@@ -672,7 +674,7 @@ public sealed partial class Painter : IDisposable
             return;
         }
         else if (inMemory && (matrix.SkewX != 0 || matrix.SkewY != 0 || image.Width * image.Height > 20_000)
-            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, own.Given ? own.Tiles : Rasters.ClearTilesOf(image), Covering(device), matrix.PreConcat(placing), with))
+            && with is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null } && resampler.TryDraw(Canvas, image, own.Given ? own.Tiles : Rasters.ClearTilesOf(image), Covering(device), matrix.PreConcat(placing), with, CanvasPixels()))
         {
             return;
         }
@@ -942,7 +944,7 @@ public sealed partial class Painter : IDisposable
         Fill(SKColors.White).ColorFilter = null;
         var saved = Canvas.Save();
         Canvas.ResetMatrix();
-        if (!resampler.TryDraw(Canvas, image, null, covered, toDevice, paint))
+        if (!resampler.TryDraw(Canvas, image, null, covered, toDevice, paint, CanvasPixels()))
         {
             Canvas.SetMatrix(toDevice);
             Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);

@@ -34,7 +34,12 @@ internal sealed unsafe class Resampler : IDisposable
     /// <param name="covered">Rectangles of the canvas's pixels that what is drawn later covers, which are left out.</param>
     /// <param name="toDevice">From the bitmap's pixels to the canvas's.</param>
     /// <param name="paint">How it is laid on.</param>
-    public bool TryDraw(SKCanvas canvas, SKImage image, ClearTiles? tiles, IReadOnlyList<SKRectI> covered, SKMatrix toDevice, SKPaint paint)
+    /// <param name="canvasPixels">
+    /// The canvas's own pixels, where nothing comes between them and what it draws, so that each band is laid straight onto them
+    /// rather than by Skia; nothing where they are not known.
+    /// </param>
+    public bool TryDraw(SKCanvas canvas, SKImage image, ClearTiles? tiles, IReadOnlyList<SKRectI> covered, SKMatrix toDevice, SKPaint paint,
+        SKPixmap? canvasPixels = null)
     {
         if (!Avx2.IsSupported || !image.PeekPixels(source)
             || source is not { BytesPerPixel: 4, Width: > 1 and <= LongestSide, Height: > 1 and <= LongestSide } || !toDevice.TryInvert(out var toSource))
@@ -44,6 +49,13 @@ internal sealed unsafe class Resampler : IDisposable
 
         var area = SKRectI.Intersect(SKRectI.Ceiling(toDevice.MapRect(SKRect.Create(image.Width, image.Height)), true), canvas.DeviceClipBounds);
         var (pixels, shown) = band ??= NewBand();
+
+        // Skia lays a band on by the plain blend that is worked out here, byte for byte, at a cost of two or three calls for each band.
+        var direct = canvasPixels is { AlphaType: SKAlphaType.Premul } && canvasPixels.ColorType == SKImageInfo.PlatformColorType && canvas.IsClipRect
+            && paint is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null, Shader: null, MaskFilter: null, ImageFilter: null, Blender: null };
+        var onto = direct ? (int*)canvasPixels!.GetPixels() : null;
+        var ontoStride = direct ? canvasPixels!.RowBytes / 4 : 0;
+        area = direct ? SKRectI.Intersect(area, new SKRectI(0, 0, canvasPixels!.Width, canvasPixels.Height)) : area;
         var saved = canvas.Save();
         canvas.ResetMatrix();
         for (var top = area.Top; top < area.Bottom; top += BandHeight)
@@ -63,7 +75,29 @@ internal sealed unsafe class Resampler : IDisposable
 
                     // Only the part of the band that shows is laid on: the rest would leave the canvas as it is. Where all of it, or
                     // a long stretch of its columns, lets nothing through, that is copied over what is there instead of blended with it.
-                    if (!shows.IsEmpty)
+                    if (!shows.IsEmpty && onto != null)
+                    {
+                        var laid = (int*)pixels.GetPixels() + shows.Top * BandWidth + shows.Left;
+                        var opacity = paint.Color.Alpha;
+                        shows.Offset(left, top);
+                        var under = onto + (long)shows.Top * ontoStride + shows.Left;
+                        if (solid && opacity == 255)
+                        {
+                            for (var row = 0; row < shows.Height; row++)
+                            {
+                                Buffer.MemoryCopy(laid + row * BandWidth, under + (long)row * ontoStride, shows.Width * 4L, shows.Width * 4L);
+                            }
+
+                            Copied += shows.Width * shows.Height;
+                        }
+                        else
+                        {
+                            LayOnto(laid, BandWidth, under, ontoStride, shows.Width, shows.Height, opacity);
+                        }
+
+                        LaidStraight += shows.Width * shows.Height;
+                    }
+                    else if (!shows.IsEmpty)
                     {
                         var corner = new SKPointI(left, top);
                         var blends = paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
@@ -135,8 +169,83 @@ internal sealed unsafe class Resampler : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>
+    /// Lays premultiplied pixels over those of a canvas, at an opacity, working out each byte as Skia does for a bitmap drawn
+    /// unscaled at whole pixels.
+    /// </summary>
+    /// <param name="from">The first pixel laid on.</param>
+    /// <param name="fromStride">Pixels from one row of them to the next.</param>
+    /// <param name="onto">Where it goes on the canvas.</param>
+    /// <param name="ontoStride">Pixels from one row of the canvas to the next.</param>
+    /// <param name="width">Pixels in a row.</param>
+    /// <param name="height">Rows.</param>
+    /// <param name="opacity">The paint's opacity.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static void LayOnto(int* from, int fromStride, int* onto, int ontoStride, int width, int height, byte opacity)
+    {
+        var pairs = Vector256.Create(0x00FF00FF);
+        for (var row = 0; row < height; row++, from += fromStride, onto += ontoStride)
+        {
+            var x = 0;
+            for (; x + Lanes <= width; x += Lanes)
+            {
+                var (laid, under) = (Avx.LoadVector256(from + x), Avx.LoadVector256(onto + x));
+                Avx.Store(onto + x, opacity == 255 ? Over(laid, under, pairs) : Faded(laid, under, opacity, pairs));
+            }
+
+            for (; x < width; x++)
+            {
+                var (laid, under) = ((uint)from[x], (uint)onto[x]);
+                onto[x] = (int)(opacity == 255 ? Over(laid, under) : Faded(laid, under, opacity));
+            }
+        }
+    }
+
+    // A pixel over another: its own channels, and those under it times what its alpha leaves out of 256.
+    private static Vector256<int> Over(Vector256<int> laid, Vector256<int> under, Vector256<int> pairs)
+    {
+        var left = Vector256.Create(256) - Avx2.ShiftRightLogical(laid, 24);
+        return laid + Mixed(Vector256<int>.Zero, under, Vector256<int>.Zero, left | Avx2.ShiftLeftLogical(left, 16), pairs);
+    }
+
+    private static uint Over(uint laid, uint under)
+    {
+        var left = 256 - (laid >> 24);
+        return laid + ((under & 0x00FF00FF) * left >> 8 & 0x00FF00FF) + ((under >> 8 & 0x00FF00FF) * left & 0xFF00FF00);
+    }
+
+    // A pixel at an opacity over another, both scaled out of 256 and added, each channel in sixteen bits.
+    private static Vector256<int> Faded(Vector256<int> laid, Vector256<int> under, byte opacity, Vector256<int> pairs)
+    {
+        var scale = Vector256.Create((opacity + 1) | (opacity + 1) << 16);
+        var left = Vector256.Create(0xFFFF) - Avx2.MultiplyLow(Avx2.ShiftRightLogical(laid, 24), Vector256.Create(opacity + 1));
+        left = Avx2.ShiftRightLogical(left + Avx2.ShiftRightLogical(left, 8), 8);
+        return Mixed(laid, under, scale, left | Avx2.ShiftLeftLogical(left, 16), pairs);
+    }
+
+    private static uint Faded(uint laid, uint under, byte opacity)
+    {
+        var scale = opacity + 1u;
+        var left = 0xFFFF - (laid >> 24) * scale;
+        left = (left + (left >> 8)) >> 8;
+        var (even, odd) = ((laid & 0x00FF00FF) * scale + (under & 0x00FF00FF) * left, (laid >> 8 & 0x00FF00FF) * scale + (under >> 8 & 0x00FF00FF) * left);
+        return (even >> 8 & 0x00FF00FF) | (odd & 0xFF00FF00);
+    }
+
+    // Two pixels' channels times their scales, in pairs of sixteen bits, added and brought back to bytes.
+    private static Vector256<int> Mixed(Vector256<int> laid, Vector256<int> under, Vector256<int> laidScale, Vector256<int> underScale, Vector256<int> pairs)
+    {
+        var even = Avx2.MultiplyLow((laid & pairs).AsInt16(), laidScale.AsInt16()) + Avx2.MultiplyLow((under & pairs).AsInt16(), underScale.AsInt16());
+        var odd = Avx2.MultiplyLow(Avx2.ShiftRightLogical(laid.AsInt16(), 8), laidScale.AsInt16())
+            + Avx2.MultiplyLow(Avx2.ShiftRightLogical(under.AsInt16(), 8), underScale.AsInt16());
+        return Avx2.ShiftRightLogical(even, 8).AsInt32() | Avx2.AndNot(pairs, odd.AsInt32());
+    }
+
     /// <summary>How many pixels it has worked out from the bitmap; those that fall in its clear tiles are not.</summary>
     internal long Filtered { get; private set; }
+
+    /// <summary>How many pixels it has laid straight onto the canvas's own pixels.</summary>
+    internal long LaidStraight { get; private set; }
 
     /// <summary>How many of the pixels it has laid on were copied over what was there, as nothing showed through them.</summary>
     internal long Copied { get; private set; }

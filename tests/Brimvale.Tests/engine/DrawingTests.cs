@@ -718,6 +718,50 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public async Task Pictures_laid_straight_onto_pixels_in_memory_are_byte_for_byte_those_Skia_lays_and_in_a_layer_Skia_lays_them()
+    {
+        const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
+        Show(new Image(Sprite.FromSvg("slab", Slab)!) { Fit = ImageFit.Stretch }.Size(1440, 2560).At(720, 1280));
+        Show(new Image(Flag) { Rotation = 33, Alpha = 0.6f }.Size(900, 900).At(500, 700));
+        Show(new Image(Flag) { Scale = new Vector2(1.3f, 0.8f) }.Size(800, 800).At(900, 1500));
+        Show(new Node(new Image(Flag) { Rotation = -20 }.Size(700, 700).At(350, 350)) { ClipRadius = 0 }.Size(600, 500).At(700, 2100));
+
+        // In the glow's layer, the pixels are the layer's and not the surface's, so Skia lays them there.
+        Show(new Node(new Image(Flag) { Rotation = 10 }.Size(600, 600).At(300, 300)) { Material = new Material(MaterialEffect.Glow) }
+            .Size(600, 600).At(1100, 600));
+        await Settled(() => 0);
+
+        var resampler = Stage.Painter.Resampler;
+        var (before, skia) = (resampler.LaidStraight, Drawn(straight: false));
+        var skiaLaid = resampler.LaidStraight - before;
+        var straight = Drawn(straight: true);
+        var laid = resampler.LaidStraight - before;
+        var again = Drawn(straight: false);
+
+        Assert.Equal(0, skiaLaid);
+        Assert.InRange(laid, 50_000, long.MaxValue);
+        Assert.Equal(skia, again);
+        Assert.Equal(skia, straight);
+
+        byte[] Drawn(bool straight)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(360, 640, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+            surface.Canvas.Scale(0.25f);
+            if (straight)
+            {
+                Stage.Draw(surface, 0.25f, SKColors.Black);
+            }
+            else
+            {
+                Stage.Draw(surface.Canvas, 0.25f, SKColors.Black);
+            }
+
+            return bitmap.GetPixelSpan().ToArray();
+        }
+    }
+
+    [Fact]
     public async Task A_turned_card_drawn_upright_at_rest_is_turned_as_one_picture_and_looks_as_it_would_drawn_piece_by_piece()
     {
         const string Slab = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0H100V100H0Z" fill="#14283C"/></svg>""";
