@@ -183,13 +183,27 @@ internal sealed unsafe class Resampler : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void LayOnto(int* from, int fromStride, int* onto, int ontoStride, int width, int height, byte opacity)
     {
-        var pairs = Vector256.Create(0x00FF00FF);
+        var (pairs, alphas) = (Vector256.Create(0x00FF00FF), Vector256.Create(unchecked((int)0xFF000000)));
         for (var row = 0; row < height; row++, from += fromStride, onto += ontoStride)
         {
             var x = 0;
             for (; x + Lanes <= width; x += Lanes)
             {
-                var (laid, under) = (Avx.LoadVector256(from + x), Avx.LoadVector256(onto + x));
+                // Eight pixels that let all through leave the canvas as it is, and eight that let nothing through at full opacity
+                // are copied; writing back what is there would cost as much as blending.
+                var laid = Avx.LoadVector256(from + x);
+                if (Avx.TestZ(laid, alphas))
+                {
+                    continue;
+                }
+
+                if (opacity == 255 && Avx.TestC(laid, alphas))
+                {
+                    Avx.Store(onto + x, laid);
+                    continue;
+                }
+
+                var under = Avx.LoadVector256(onto + x);
                 Avx.Store(onto + x, opacity == 255 ? Over(laid, under, pairs) : Faded(laid, under, opacity, pairs));
             }
 
