@@ -195,7 +195,7 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// Draws the frame on a surface whose canvas's transform maps canvas units to pixels. Where the surface's pixels are in memory,
-    /// what Skia draws slowly without a graphics card, such as particles, is drawn straight onto them.
+    /// particles and the turned or scaled pictures the resampler works out are drawn straight onto them, where Skia is slow.
     /// </summary>
     /// <param name="surface">Where it is drawn.</param>
     /// <param name="pixelsPerUnit">The resolution at which pictures are rasterised.</param>
