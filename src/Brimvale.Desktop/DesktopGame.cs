@@ -56,7 +56,7 @@ internal static class DesktopGame
         // Naming the renderer, the first parse of a process and the server's start each take about as long as opening the window,
         // so all four overlap.
         var probing = forced == null ? RendererProbe.Start() : null;
-        var warming = Task.Run(() => resources.Sprite(resources.SpriteNames.FirstOrDefault())?.Prepare());
+        var warming = resources.WarmUp();
         var starting = Task.Run(() => settings == null ? StartPracticeServer(options, data, log) : null);
         using var stage = new Stage(data) { Resources = resources, LogSink = log.Write };
         try

@@ -45,11 +45,21 @@ public sealed partial class Driver
         Account account, Action<Character>? arrange = null, string name = "Halvard", PracticeHost? server = null, string language = "EN",
         bool greetings = false, Action<Driver>? beforeLaunch = null)
     {
-        var game = new Driver(new Machine { SystemLanguage = language.ToLowerInvariant() })
+        // As the game does, the server starts beside the stage and the parser's first picture.
+        var starting = server == null ? Task.Run(() => PracticeHost.Start(ServerOptions.ForTests())) : null;
+        BuiltIn.WarmUp();
+        Driver game;
+        try
         {
-            server = server ?? PracticeHost.Start(ServerOptions.ForTests()),
-            ownsServer = server == null,
-        };
+            game = new Driver(new Machine { SystemLanguage = language.ToLowerInvariant() });
+        }
+        catch
+        {
+            starting?.ContinueWith(started => started.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+
+        (game.server, game.ownsServer) = (server ?? starting!.GetAwaiter().GetResult(), server == null);
         beforeLaunch?.Invoke(game);
         if (account == Account.New)
         {

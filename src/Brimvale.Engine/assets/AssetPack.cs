@@ -77,6 +77,12 @@ public sealed class AssetPack(string name, IEnumerable<string> files, Func<strin
         }
     }
 
+    /// <summary>
+    /// Parses one of its pictures on the pool. The first picture that a process parses takes about a seventh of a second, most of it
+    /// spent compiling the parser, so a start has that done beside its other work instead of in its first frame.
+    /// </summary>
+    public Task WarmUp() => Task.Run(() => Sprite(SpriteNames.FirstOrDefault())?.Prepare());
+
     /// <summary>Parses every picture. Meant for a background thread, ahead of the frames that will draw them.</summary>
     public void Prepare(CancellationToken stop)
     {
