@@ -77,15 +77,28 @@ public sealed class GameContent
     public T Get<T>()
         where T : IContentFile => (T)files[typeof(T)];
 
+    // Side by side too, as the first check of each kind of record spends most of its time compiling; what each file finds is
+    // collected in the files' order.
     private void CheckEachFile(Action<IContentFile, ContentCheck> check)
     {
-        List<string> faults = [];
-        foreach (var (name, type) in ContentReader.Files)
+        var kinds = ContentReader.Files;
+        var found = new (List<string> Faults, List<PictureUse> Pictures, ExceptionDispatchInfo? Fault)[kinds.Count];
+        Parallel.For(0, kinds.Count, i =>
         {
-            check(files[type], new ContentCheck(this, name, faults, pictures));
-        }
+            found[i] = ([], [], null);
+            try
+            {
+                check(files[kinds[i].Type], new ContentCheck(this, kinds[i].Name, found[i].Faults, found[i].Pictures));
+            }
+            catch (Exception error)
+            {
+                found[i].Fault = ExceptionDispatchInfo.Capture(error);
+            }
+        });
 
-        if (faults.Count > 0)
+        Array.ForEach(found, file => file.Fault?.Throw());
+        pictures.AddRange(found.SelectMany(file => file.Pictures));
+        if (found.SelectMany(file => file.Faults).ToList() is { Count: > 0 } faults)
         {
             throw new ContentException(faults);
         }

@@ -19,7 +19,27 @@ public sealed class ContentTests
     [InlineData("promos.json", "9002", "9001", "promos.json: byTag.id: \"9001\" is used twice")]
     [InlineData("regions.json", "\"back\": \"troll_glade\"", "\"back\": \"forest\"", "regions.json: locations.back: \"forest\" is used twice")]
     [InlineData("computer-players.json", "avatar_maiden", "avatar_witch", "all.avatar: avatar_witch shows more than 2 times among 10 players")]
-    public void A_fault_is_reported_with_its_file_and_key(string file, string sound, string spoilt, string report)
+    public void A_fault_is_reported_with_its_file_and_key(string file, string sound, string spoilt, string report) =>
+        Assert.Contains(report, FaultsOf((file, sound, spoilt)));
+
+    [Fact]
+    public void The_files_are_checked_side_by_side_but_their_faults_are_told_in_the_files_order()
+    {
+        var faults = FaultsOf(
+            ("teams.json", "[1, 2, 3]", "[1, 2, 77]"),
+            ("kits.json", "\"Card:4\"", "\"Card:444\""),
+            ("card-rules.json", "dust_wild", "dust_mild"),
+            ("faces.json", "\"RU\": \"Сиф\", ", ""));
+
+        string[] told = ["card-rules.json: fractions.Wild.dust", "faces.json: speakers[0].name", "kits.json: veteran.goods", "teams.json: all[0].cards[2]"];
+        var at = told.Select(fault => faults.IndexOf(fault, StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(-1, at);
+        Assert.Equal(at.Order(), at);
+        Assert.Equal(GameContent.Shared.Pictures, GameContent.Load(GameContent.ShippedFolder).Pictures);
+    }
+
+    // The report of the shipped content with some texts of its files replaced.
+    private static string FaultsOf(params (string File, string Sound, string Spoilt)[] spoils)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
@@ -27,10 +47,15 @@ public sealed class ContentTests
             foreach (var path in Directory.GetFiles(GameContent.ShippedFolder))
             {
                 var (name, text) = (Path.GetFileName(path), File.ReadAllText(path));
-                File.WriteAllText(Path.Combine(folder.FullName, name), name == file ? text.Replace(sound, spoilt) : text);
+                foreach (var spoil in spoils.Where(spoil => spoil.File == name))
+                {
+                    text = text.Replace(spoil.Sound, spoil.Spoilt);
+                }
+
+                File.WriteAllText(Path.Combine(folder.FullName, name), text);
             }
 
-            Assert.Contains(report, Assert.Throws<ContentException>(() => GameContent.Load(folder.FullName)).Message);
+            return Assert.Throws<ContentException>(() => GameContent.Load(folder.FullName)).Message;
         }
         finally
         {
