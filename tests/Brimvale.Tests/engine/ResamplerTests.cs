@@ -32,25 +32,29 @@ public sealed class ResamplerTests
             .PreConcat(SKMatrix.CreateSkew(skew, 0))
             .PreConcat(SKMatrix.CreateScale(scaleX, scaleY));
         var expected = Bilinear(image, toDevice, 900, 700);
-        foreach (var tiles in new[] { ClearTiles.Of(image), null })
+        // Each way: laid by Skia from the band, and laid straight onto the canvas's pixels, which over clear ones is a copy.
+        foreach (var (tiles, straight) in new[] { (ClearTiles.Of(image), false), (null, false), (ClearTiles.Of(image), true), (null, true) })
         {
             using var resampler = new Resampler();
             using var drawn = new SKBitmap(new SKImageInfo(900, 700, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             drawn.Erase(SKColors.Transparent);
             using (var canvas = new SKCanvas(drawn))
-            using (var paint = new SKPaint { BlendMode = SKBlendMode.Src })
+            using (var pixmap = drawn.PeekPixels())
+            using (var paint = new SKPaint { BlendMode = straight ? SKBlendMode.SrcOver : SKBlendMode.Src })
             {
-                Assert.True(resampler.TryDraw(canvas, image, tiles, [], toDevice, paint));
+                Assert.True(resampler.TryDraw(canvas, image, tiles, [], toDevice, paint, straight ? pixmap : null));
+                Assert.Equal(straight, resampler.LaidStraight > 0);
             }
 
             var pixels = MemoryMarshal.Cast<byte, uint>(drawn.GetPixelSpan()).ToArray();
             var wrong = Enumerable.Range(0, expected.Length).Where(at => pixels[at] != expected[at]).ToList();
-            Assert.True(wrong.Count == 0, $"{wrong.Count} pixels differ (tiles: {tiles != null}), the first at {wrong.FirstOrDefault() % 900}, {wrong.FirstOrDefault() / 900}.");
+            Assert.True(wrong.Count == 0, $"{wrong.Count} pixels differ (tiles: {tiles != null}, straight: {straight}), the first at {wrong.FirstOrDefault() % 900}, {wrong.FirstOrDefault() / 900}.");
             Assert.Contains(expected, pixel => pixel != 0);
         }
     }
 
-    // A bitmap with clear tiles around a disc of all sorts of colours and alphas, opaque in its middle, and some specks beyond it.
+    // A bitmap with clear tiles around a disc of all sorts of colours and alphas, opaque in its middle, some specks beyond it, and
+    // its last row and column, so that the last pixels of a band are never all clear.
     private static SKImage Source(int width, int height)
     {
         var random = new Random(18);
@@ -60,7 +64,7 @@ public sealed class ResamplerTests
             for (var x = 0; x < width; x++)
             {
                 var distance = MathF.Sqrt((x - 90) * (x - 90) + (y - 70) * (y - 70));
-                var speck = x % 37 == 5 && y % 29 == 3;
+                var speck = (x % 37 == 5 && y % 29 == 3) || x == width - 1 || y == height - 1;
                 if (distance > 60 && !speck)
                 {
                     continue;
