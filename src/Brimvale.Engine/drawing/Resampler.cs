@@ -6,11 +6,16 @@ namespace Brimvale.Engine;
 
 /// <summary>
 /// Draws a turned or scaled bitmap without a graphics card, at a fraction of what it costs Skia. It filters a band of rows
-/// at a time, eight pixels at once, and leaves the clip and the blending to a plain copy of that band.
+/// at a time, eight pixels at once, and leaves the clip and the blending to a plain copy of that band. The bands of a large one
+/// laid straight onto the canvas's pixels are shared with the threads of the <see cref="BandCrew"/>.
 /// </summary>
 internal sealed unsafe class Resampler : IDisposable
 {
     private const int BandWidth = 784, BandHeight = 32, Lanes = 8;
+
+    // A picture laid straight onto the canvas's pixels is worked out by several threads from this many pixels; below it, handing
+    // out its bands would cost more than it spares.
+    internal const long SideBySideFrom = 150_000;
 
     // Places in the bitmap are fixed-point numbers with sixteen bits of fraction.
     private const float One = 1 << 16;
@@ -48,82 +53,111 @@ internal sealed unsafe class Resampler : IDisposable
         }
 
         var area = SKRectI.Intersect(SKRectI.Ceiling(toDevice.MapRect(SKRect.Create(image.Width, image.Height)), true), canvas.DeviceClipBounds);
-        var (pixels, shown) = band ??= NewBand();
 
         // Skia lays a band on by the plain blend that is worked out here, byte for byte, at a cost of two or three calls for each band.
         var direct = canvasPixels is { AlphaType: SKAlphaType.Premul } && canvasPixels.ColorType == SKImageInfo.PlatformColorType && canvas.IsClipRect
             && paint is { BlendMode: SKBlendMode.SrcOver, ColorFilter: null, Shader: null, MaskFilter: null, ImageFilter: null, Blender: null };
-        var onto = direct ? (int*)canvasPixels!.GetPixels() : null;
-        var ontoStride = direct ? canvasPixels!.RowBytes / 4 : 0;
+        var onto = new Onto(direct ? (int*)canvasPixels!.GetPixels() : null, direct ? canvasPixels!.RowBytes / 4 : 0, paint.Color.Alpha);
         area = direct ? SKRectI.Intersect(area, new SKRectI(0, 0, canvasPixels!.Width, canvasPixels.Height)) : area;
+        var bands = area.IsEmpty ? 0 : (area.Height + BandHeight - 1) / BandHeight;
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        for (var top = area.Top; top < area.Bottom; top += BandHeight)
+        if (direct && bands > 1 && (long)area.Width * area.Height >= SideBySideFrom && BandCrew.Size > 0)
         {
-            var bottom = Math.Min(top + BandHeight, area.Bottom);
-            Uncovered(area.Left, area.Right, top, bottom, covered);
-            foreach (var (from, to) in spans)
+            // Laid straight onto the pixels, each band touches only its own rows of them, so the bands of a large picture are worked
+            // out side by side; the pixels come out the same in any order.
+            var job = new BandCrew.Job(bands, (resampler, band) =>
+                resampler.DrawBand(canvas, source, tiles, covered, toSource, paint, area, area.Top + band * BandHeight, onto));
+            BandCrew.Run(job, this);
+            (Filtered, LaidStraight, Copied) = (Filtered + job.Filtered, LaidStraight + job.LaidStraight, Copied + job.Copied);
+            DrawnSideBySide++;
+        }
+        else
+        {
+            for (var band = 0; band < bands; band++)
             {
-                for (var left = from; left < to; left += BandWidth)
-                {
-                    var part = new SKRectI(left, top, Math.Min(left + BandWidth, to), bottom);
-                    var solid = false;
-                    var shows = toSource is { SkewX: 0, SkewY: 0 }
-                        ? FilterUpright(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked, out solid)
-                        : Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out worked);
-                    Filtered += worked;
-
-                    // Only the part of the band that shows is laid on: the rest would leave the canvas as it is. Where all of it, or
-                    // a long stretch of its columns, lets nothing through, that is copied over what is there instead of blended with it.
-                    if (!shows.IsEmpty && onto != null)
-                    {
-                        var laid = (int*)pixels.GetPixels() + shows.Top * BandWidth + shows.Left;
-                        var opacity = paint.Color.Alpha;
-                        shows.Offset(left, top);
-                        var under = onto + (long)shows.Top * ontoStride + shows.Left;
-                        if (solid && opacity == 255)
-                        {
-                            for (var row = 0; row < shows.Height; row++)
-                            {
-                                Buffer.MemoryCopy(laid + row * BandWidth, under + (long)row * ontoStride, shows.Width * 4L, shows.Width * 4L);
-                            }
-
-                            Copied += shows.Width * shows.Height;
-                        }
-                        else
-                        {
-                            LayOnto(laid, BandWidth, under, ontoStride, shows.Width, shows.Height, opacity);
-                        }
-
-                        LaidStraight += shows.Width * shows.Height;
-                    }
-                    else if (!shows.IsEmpty)
-                    {
-                        var corner = new SKPointI(left, top);
-                        var blends = paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
-                        var (opaqueFrom, opaqueTo) = !blends ? (0, 0) : solid ? (shows.Left, shows.Right) : OpaqueColumns((int*)pixels.GetPixels(), shows);
-                        shows.Offset(left, top);
-                        if (opaqueFrom < opaqueTo)
-                        {
-                            var copy = new SKRectI(left + opaqueFrom, shows.Top, left + opaqueTo, shows.Bottom);
-                            Lay(canvas, shown, corner, new SKRectI(shows.Left, shows.Top, copy.Left, shows.Bottom), paint);
-                            Lay(canvas, shown, corner, new SKRectI(copy.Right, shows.Top, shows.Right, shows.Bottom), paint);
-                            paint.BlendMode = SKBlendMode.Src;
-                            Lay(canvas, shown, corner, copy, paint);
-                            paint.BlendMode = SKBlendMode.SrcOver;
-                            Copied += copy.Width * copy.Height;
-                        }
-                        else
-                        {
-                            Lay(canvas, shown, corner, shows, paint);
-                        }
-                    }
-                }
+                DrawBand(canvas, source, tiles, covered, toSource, paint, area, area.Top + band * BandHeight, onto);
             }
         }
 
         canvas.RestoreToCount(saved);
         return true;
+    }
+
+    // Filters the rows of an area from one top to the band's height below it, and lays them on: straight onto the canvas's pixels,
+    // or, where those are not known, by Skia, which only the frame's own thread may do.
+    internal void DrawBand(SKCanvas canvas, SKPixmap source, ClearTiles? tiles, IReadOnlyList<SKRectI> covered, SKMatrix toSource, SKPaint paint,
+        SKRectI area, int top, Onto onto)
+    {
+        var (pixels, shown) = band ??= NewBand();
+        var bottom = Math.Min(top + BandHeight, area.Bottom);
+        Uncovered(area.Left, area.Right, top, bottom, covered);
+        foreach (var (from, to) in spans)
+        {
+            for (var left = from; left < to; left += BandWidth)
+            {
+                var part = new SKRectI(left, top, Math.Min(left + BandWidth, to), bottom);
+                var solid = false;
+                var shows = toSource is { SkewX: 0, SkewY: 0 }
+                    ? FilterUpright(source, tiles, toSource, part, (int*)pixels.GetPixels(), out var worked, out solid)
+                    : Filter(source, tiles, toSource, part, (int*)pixels.GetPixels(), out worked);
+                Filtered += worked;
+
+                // Only the part of the band that shows is laid on: the rest would leave the canvas as it is. Where all of it, or
+                // a long stretch of its columns, lets nothing through, that is copied over what is there instead of blended with it.
+                if (!shows.IsEmpty && onto.Pixels != null)
+                {
+                    var laid = (int*)pixels.GetPixels() + shows.Top * BandWidth + shows.Left;
+                    shows.Offset(left, top);
+                    var under = onto.Pixels + (long)shows.Top * onto.Stride + shows.Left;
+                    if (solid && onto.Opacity == 255)
+                    {
+                        for (var row = 0; row < shows.Height; row++)
+                        {
+                            Buffer.MemoryCopy(laid + row * BandWidth, under + (long)row * onto.Stride, shows.Width * 4L, shows.Width * 4L);
+                        }
+
+                        Copied += shows.Width * shows.Height;
+                    }
+                    else
+                    {
+                        LayOnto(laid, BandWidth, under, onto.Stride, shows.Width, shows.Height, onto.Opacity);
+                    }
+
+                    LaidStraight += shows.Width * shows.Height;
+                }
+                else if (!shows.IsEmpty)
+                {
+                    var corner = new SKPointI(left, top);
+                    var blends = paint is { BlendMode: SKBlendMode.SrcOver, Color.Alpha: 255 };
+                    var (opaqueFrom, opaqueTo) = !blends ? (0, 0) : solid ? (shows.Left, shows.Right) : OpaqueColumns((int*)pixels.GetPixels(), shows);
+                    shows.Offset(left, top);
+                    if (opaqueFrom < opaqueTo)
+                    {
+                        var copy = new SKRectI(left + opaqueFrom, shows.Top, left + opaqueTo, shows.Bottom);
+                        Lay(canvas, shown, corner, new SKRectI(shows.Left, shows.Top, copy.Left, shows.Bottom), paint);
+                        Lay(canvas, shown, corner, new SKRectI(copy.Right, shows.Top, shows.Right, shows.Bottom), paint);
+                        paint.BlendMode = SKBlendMode.Src;
+                        Lay(canvas, shown, corner, copy, paint);
+                        paint.BlendMode = SKBlendMode.SrcOver;
+                        Copied += copy.Width * copy.Height;
+                    }
+                    else
+                    {
+                        Lay(canvas, shown, corner, shows, paint);
+                    }
+                }
+            }
+        }
+    }
+
+    // The canvas's own pixels where a band is laid straight onto them, the pixels from one of their rows to the next, and the
+    // paint's opacity; no pixels where Skia lays it on.
+    internal readonly struct Onto(int* pixels, int stride, byte opacity)
+    {
+        public readonly int* Pixels = pixels;
+        public readonly int Stride = stride;
+        public readonly byte Opacity = opacity;
     }
 
     // The longest stretch of whole groups of columns of the band that let nothing through in any of its rows, where it is long
@@ -263,6 +297,9 @@ internal sealed unsafe class Resampler : IDisposable
 
     /// <summary>How many of the pixels it has laid on were copied over what was there, as nothing showed through them.</summary>
     internal long Copied { get; private set; }
+
+    /// <summary>How many pictures it has had worked out by the threads of the <see cref="BandCrew"/> beside its own.</summary>
+    internal long DrawnSideBySide { get; private set; }
 
     // The stretches of a band's rows that no rectangle covers from its top to its bottom.
     private void Uncovered(int left, int right, int top, int bottom, IReadOnlyList<SKRectI> covered)

@@ -31,8 +31,10 @@ public sealed class ResamplerTests
             .PreConcat(SKMatrix.CreateRotationDegrees(degrees))
             .PreConcat(SKMatrix.CreateSkew(skew, 0))
             .PreConcat(SKMatrix.CreateScale(scaleX, scaleY));
-        var expected = Bilinear(image, toDevice, 900, 700);
-        // Each way: laid by Skia from the band, and laid straight onto the canvas's pixels, which over clear ones is a copy.
+        var (expected, area) = Bilinear(image, toDevice, 900, 700);
+
+        // Each way: laid by Skia from the band, and laid straight onto the canvas's pixels, which over clear ones is a copy; a large
+        // picture laid straight is worked out by the threads of the crew too.
         foreach (var (tiles, straight) in new[] { (ClearTiles.Of(image), false), (null, false), (ClearTiles.Of(image), true), (null, true) })
         {
             using var resampler = new Resampler();
@@ -44,6 +46,7 @@ public sealed class ResamplerTests
             {
                 Assert.True(resampler.TryDraw(canvas, image, tiles, [], toDevice, paint, straight ? pixmap : null));
                 Assert.Equal(straight, resampler.LaidStraight > 0);
+                Assert.Equal(straight && (long)area.Width * area.Height >= Resampler.SideBySideFrom && BandCrew.Size > 0, resampler.DrawnSideBySide > 0);
             }
 
             var pixels = MemoryMarshal.Cast<byte, uint>(drawn.GetPixelSpan()).ToArray();
@@ -89,8 +92,9 @@ public sealed class ResamplerTests
     }
 
     // Each pixel of the canvas takes its place in the bitmap from the corner of its group of eight columns at the top of its band
-    // of rows, in sixteen bits of fraction, and steps from there; it mixes the four pixels around it by shares out of 256.
-    private static uint[] Bilinear(SKImage image, SKMatrix toDevice, int canvasWidth, int canvasHeight)
+    // of rows, in sixteen bits of fraction, and steps from there; it mixes the four pixels around it by shares out of 256. The
+    // area of the canvas that the bitmap falls in comes with them.
+    private static (uint[] Pixels, SKRectI Area) Bilinear(SKImage image, SKMatrix toDevice, int canvasWidth, int canvasHeight)
     {
         using var pixmap = image.PeekPixels();
         var source = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan()).ToArray();
@@ -125,7 +129,7 @@ public sealed class ResamplerTests
             }
         }
 
-        return into;
+        return (into, area);
     }
 
     private static uint Mix(uint from, uint to, int share)
