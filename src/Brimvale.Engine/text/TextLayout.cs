@@ -12,6 +12,8 @@ internal sealed class TextLayout
 
     private readonly List<Word> words = [];
 
+    private TextLayout(List<Word> words) => this.words = words;
+
     public TextLayout(IEnumerable<TextSpan> spans)
     {
         var (space, breaks, glued) = (0f, 0, false);
@@ -55,6 +57,41 @@ internal sealed class TextLayout
 
         lines.Add(new TextLine(first, words.Count, x));
         return lines;
+    }
+
+    /// <summary>
+    /// The same text with every line of <paramref name="lines"/> that is wider than <paramref name="width"/> cut after its last whole word
+    /// that leaves room for <paramref name="ellipsis"/>, which takes that word's look. A line keeps its first word whatever its width.
+    /// </summary>
+    public TextLayout CutLines(List<TextLine> lines, float width, string ellipsis)
+    {
+        var kept = new List<Word>();
+        foreach (var line in lines)
+        {
+            if (line.Width <= width + 1e-3f)
+            {
+                kept.AddRange(words.Skip(line.First).Take(line.End - line.First));
+                continue;
+            }
+
+            var x = 0f;
+            for (var i = line.First; i < line.End; i++)
+            {
+                var word = words[i];
+                var mark = Fonts.Shape(ellipsis, word.Span.Bold);
+                var end = x + (i > line.First ? word.Space : 0) + word.Shape.Width;
+                if (i > line.First && end + mark.Width > width)
+                {
+                    kept.Add(new Word(mark, kept[^1].Span, 0, 0, true));
+                    break;
+                }
+
+                x = end;
+                kept.Add(word);
+            }
+        }
+
+        return new TextLayout(kept);
     }
 
     /// <summary>The first glyphs of the lines as one blob for each colour, set at a size within a box.</summary>

@@ -49,6 +49,22 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
+    public void Lines_that_may_not_wrap_are_each_cut_short_at_their_own_width_and_keep_their_size()
+    {
+        Show(new Label("<#66CCFF>Snorri : There is always a seat by the fire</color><br>Vemund : Well fought\nAnd more")
+        {
+            UsesMarkup = true,
+            SmallestSize = 44,
+            TextAlign = Anchor.Left,
+        }.Width(420).Pin(Anchor.TopLeft).As(out var log));
+
+        var bounds = log.WorldTextBounds;
+        Assert.Equal((44f, true), (log.FittedFontSize, log.IsShortened));
+        Assert.InRange(bounds.Height, 3 * 44 * 1.2f, 3 * 44 * 1.25f);
+        Assert.True(bounds.Width <= 420);
+    }
+
+    [Fact]
     public void Labels_of_a_group_show_their_texts_at_the_size_that_the_longest_fits()
     {
         var titles = new TextGroup();
