@@ -90,7 +90,7 @@ public partial class GuildScene : BaseScene
         Background.Active = true;
     }
 
-    private void AskToLeave() => ShowWarning("Please confirm that you want to leave your Guild. Want to continue?", () =>
+    private void AskToLeave() => ShowWarning("Leave guild", "Please confirm that you want to leave your Guild. Want to continue?", () =>
         IOManager.Instance.SendNewRequest<EmptyResponse>("LeaveGuild.do", new GuildMemberRequest { memberID = Player.instance.playerId }, answer =>
         {
             if (answer.Succeeded)
