@@ -136,7 +136,7 @@ public class RoadTests
         Assert.Equal("0%", list.ProgressText.Text);
         Assert.Equal([150, 103, 102, 101],
             list.LocationsScrollView.Children.Select(entry => entry is FinalBossUI final ? final.boss!.ID : ((LocationUI)entry).Location.ID));
-        Assert.Equal(103, game.Tap<LocationUI>().Reaches("SearchScene").Find<SearchScene>().locationID);
+        Assert.Equal(103, game.Settle().Tap<LocationUI>().Reaches("SearchScene").Find<SearchScene>().locationID);
     }
 
     [Fact]
