@@ -50,6 +50,9 @@ public static class ArmyParts
         empty.Active = manned.Count == 0;
     }
 
+    /// <summary>The holders of an army's squads, three tiles to a row, and a row that is not full in the middle.</summary>
+    public static Grid SquadTiles(List<Node> holders) => new(3, 16, [.. holders]) { Justify = Align.Center };
+
     /// <summary>A sum of attack or health.</summary>
     public static Box Figure(string icon, out Label amount) => Kit.Pill(Kit.Icon(icon, 60), Kit.Label().As(out amount)).MinSize(250, 80);
 
