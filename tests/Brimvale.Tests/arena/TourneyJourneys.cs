@@ -84,7 +84,8 @@ public class TourneyJourneys
         game.Server.Faults.Rewrite<TourneyInfoDataResponse>("ShowMembersTourney.do", answer => answer.Members[0].Series = [1, 0, 2, 1]);
         var rows = game.EnterTourney().All<TourneyPlayersList>();
         Assert.Equal(["Win", "Defeat", "Win"], rows[0].Serie.Children.Select(mark => mark.NodeName));
-        Assert.Equal([100, 100, 0, 0, 150, 150, 150, 150], rows.Select(row => (int)row.Zone.Style.Fill!.Top.Alpha));
+        SKColor[] edges = [Theme.Promoted, Theme.Promoted, SKColors.Empty, SKColors.Empty, .. Enumerable.Repeat(Theme.Relegated, 4)];
+        Assert.Equal(edges, rows.Select(row => row.Zone.Style.Fill!.Top));
         Assert.Equal(game.Player.playerName, Assert.Single(rows, row => row.Shine.Active).playerName.Text);
         Assert.Contains(Assert.Single(rows, row => !row.HasAction).playerName.Text, GameContent.Shared.Get<TourneyRules>().StandInNames);
     }
