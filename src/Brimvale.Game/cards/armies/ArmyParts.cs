@@ -60,6 +60,6 @@ public static class ArmyParts
 
     /// <summary>The list of the heroes that are not in the army. A card that is dropped on it leaves its squad.</summary>
     public static Box Reserve(out Node cards) =>
-        Kit.Well(Kit.Scroll(Kit.Grid(4).As(out cards, "CardsScrollView"), empty: "All your heroes are in this army"))
+        Kit.Well(Kit.Scroll(Kit.Grid(4).As(out cards, "CardsScrollView"), empty: "All your heroes are in this army", emptyIcon: "cards"))
             .Padding(10).With(new DropOffHandler()).Named("Reserve").Grow();
 }

@@ -27,7 +27,7 @@ public sealed class OtherPlayerArmyInfo : Popup
         return Kit.Window("Army", Close, Kit.Column(
             Kit.Pill(Kit.Label("Mana cost"), IndicatingBar.Inline().WithIcon("drop").As(out ManaCostIndicator)).Hug(),
             ArmyParts.SquadTiles(Squads),
-            Kit.EmptyState("Nobody stands in this army yet").Hidden().As(out empty),
+            Kit.EmptyState("Nobody stands in this army yet", "people").Hidden().As(out empty),
             Kit.Button("OK", Close).As(out ChooseButton))).CloseAs(out CloseButton);
     }
 }

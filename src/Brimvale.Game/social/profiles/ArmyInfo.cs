@@ -43,7 +43,7 @@ public sealed class ArmyInfo : View
             Kit.Row(new ProfileHeader().Grow().As(out playerStat), Kit.Knob("mail").Hidden().As(out mailButton)),
             Kit.Divider(),
             ArmyParts.SquadTiles(Squads),
-            Kit.EmptyState("Nobody stands in this army yet").Hidden().As(out empty));
+            Kit.EmptyState("Nobody stands in this army yet", "people").Hidden().As(out empty));
     }
 
     private void ShowSquads(Army army) => ArmyParts.ShowSquads(Squads, empty, army);
