@@ -61,6 +61,9 @@ public class GuildTests
 
         game.EnterGuildHall().Tap("Pet shards");
         Assert.False(game.CanTap("All guilds"));
+
+        // The glade's platform shows the pet of the list's first row, not an empty stone.
+        Assert.NotNull(game.Find<DefenderShards>().BossPlatform.animator);
         game.Tap(game.Find<DefenderShards>().closeButton);
         Assert.Equal(1, ShopCount());
         game.Tap("Close").FoundsGuild("Orms");
