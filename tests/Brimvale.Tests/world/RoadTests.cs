@@ -72,6 +72,17 @@ public class RoadTests
         }
     }
 
+    [Theory]
+    [InlineData(401)]
+    [InlineData(403)]
+    public void A_tapped_location_comes_clear_of_the_panel_that_tells_of_it(int id)
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var place = game.EnterRegion(4).TapLocation(id).Wait(1).LocationEntry(id).WorldBounds;
+        var panel = game.Find<WorldsScene>().sideBar.panel.WorldBounds;
+        Assert.InRange(place.Bottom, PlayerHeader.StripHeight + RegionMapScene.NameReach + place.Height, panel.Top);
+    }
+
     [Fact]
     public void A_vip_scouts_a_finished_location_with_as_much_as_the_scarcer_item_allows()
     {
