@@ -147,21 +147,25 @@ internal sealed class TextLayout
 
     private static bool IsSeparator(char c) => c == ' ' || char.IsControl(c);
 
-    // A line may also break after an ideograph, and within a word that could never fit.
+    // A line may also break after an ideograph, after a slash of a path, and within a word that could never fit: there after its last
+    // dot, dash or underscore, if it has one.
     public static int WordLength(string text, int start)
     {
-        var end = start;
+        var (end, soft) = (start, start);
         for (var count = 0; end < text.Length && !IsSeparator(text[end]) && count < LongestWord; count++)
         {
-            var ideograph = text[end] is >= '\u3000' and <= '\u9FFF';
+            var c = text[end];
             end += StringInfo.GetNextTextElementLength(text, end);
-            if (ideograph)
+            if (c is >= '\u3000' and <= '\u9FFF' or '/' or '\\')
             {
-                break;
+                return end - start;
             }
+
+            soft = c is '.' or '-' or '_' ? end : soft;
         }
 
-        return end - start;
+        var cut = end < text.Length && !IsSeparator(text[end]);
+        return (cut && soft > start ? soft : end) - start;
     }
 
     private float UnbrokenWidth(int index)

@@ -64,6 +64,15 @@ public sealed class LayoutTests : EngineTest
         Assert.True(bounds.Width <= 420);
     }
 
+    [Theory]
+    [InlineData("share/Brimvale/practice", 6)]
+    [InlineData("C:\\Users\\ulf", 3)]
+    [InlineData("Standard-bearer of the host", 15)]
+    [InlineData("thepracticeworld.filename_damaged", 17)]
+    [InlineData("Supercalifragilisticexpialidocious", 24)]
+    public void A_long_word_breaks_after_a_slash_or_its_last_dot_rather_than_anywhere(string text, int firstPiece) =>
+        Assert.Equal(firstPiece, TextLayout.WordLength(text, 0));
+
     [Fact]
     public void Labels_of_a_group_show_their_texts_at_the_size_that_the_longest_fits()
     {

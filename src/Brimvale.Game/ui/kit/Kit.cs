@@ -63,11 +63,11 @@ public static partial class Kit
     public static Box Badge(string text = "") =>
         new Box(Theme.Badge, Label("", 38).Tinted(Theme.White).Showing(text)).MinSize(68, 68).Padding(16, 0).Hug();
 
-    /// <summary>A red title band with folded ends.</summary>
+    /// <summary>A red title band with folded ends, as wide as its title needs and never narrower than a short one's.</summary>
     public static Node Ribbon(string text = "") => Stack(
         Picture("UI/ribbon-end").Size(150, 160).On(Anchor.Left, -15, 25),
         Picture("UI/ribbon-end").Size(150, 160).On(Anchor.Right, 15, 25).With(end => end.Scale = new Vector2(-1, 1)),
-        new Box(Theme.Ribbon, Title(text)).Padding(40, 10)).Size(820, 150);
+        new Box(Theme.Ribbon, Title(text)).Padding(40, 10)).MinSize(820, 150).Height(150);
 
     /// <summary>A line of knotwork between two sections.</summary>
     public static Image Divider() => Picture("UI/knot").Height(32);
