@@ -5,10 +5,10 @@ namespace Brimvale.Tests;
 /// <summary>Sockets that connect to a server and never say a word.</summary>
 public static class IdleSockets
 {
-    /// <summary>Whether the server closes the connection, rather than leave it open for half a minute.</summary>
+    /// <summary>Whether the server closes the connection, rather than leave it open for twenty seconds.</summary>
     public static bool HungUp(TcpClient socket)
     {
-        socket.ReceiveTimeout = 30_000;
+        socket.ReceiveTimeout = 20_000;
         try
         {
             var buffer = new byte[4096];
