@@ -71,7 +71,7 @@ public static class Road
                 RewardObtained = progress.RewardTaken,
                 Rewards = region.Reward.ToWire(),
                 FinalBoss = boss,
-                Offers = [.. region.Offers.Select(offer => offer.ToWire())],
+                Offers = [.. region.Offers.Select(me.StandingOnce).OfType<ShopLotData>()],
                 LocationCount = region.Locations.Length,
                 Locations = [.. region.Locations.Select(location => me.ToWire(region, location))],
             };

@@ -87,16 +87,21 @@ public sealed class OfferJourneys
     }
 
     [Fact]
-    public void The_local_tuning_answers_on_a_later_frame()
+    public void The_local_tuning_answers_on_a_later_frame_and_an_offer_picked_again_counts_on()
     {
         using var game = Driver.Start(Account.Beginner);
-        RuntimeOfferLot? picked = null;
+        List<RuntimeOfferLot?> picked = [];
 
-        GameController.Instance.tuner.AskOffer("looseBooster", lot => picked = lot);
-        Assert.Null(picked);
+        GameController.Instance.tuner.AskOffer("looseBooster", picked.Add);
+        Assert.Empty(picked);
         game.Frames(2);
+        Assert.Equal("Sweet Revenge", Assert.Single(picked)?.name);
 
-        Assert.Equal("Sweet Revenge", picked?.name);
+        var full = picked[0]!.Timer.TimeRemain;
+        game.Wait(5);
+        GameController.Instance.tuner.AskOffer("looseBooster", picked.Add);
+        game.Frames(2);
+        Assert.InRange(full - picked[1]!.Timer.TimeRemain, 4, 6);
     }
 
     private sealed class ScriptedTuning(string picked) : ITuningService

@@ -83,6 +83,23 @@ public sealed class RoadServerTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], Regions(client).Select(region => region.ID));
     }
 
+    [Fact]
+    public void An_offer_counts_down_to_the_end_it_got_when_first_shown_and_a_regions_welcome_then_ends()
+    {
+        var client = WireClient.Join(host);
+        List<long?> region = [], premium = [];
+        for (var minutes = 0; minutes < 3; minutes++)
+        {
+            region.Add(Regions(client).Single(listed => listed.ID == 2).Offers.SingleOrDefault()?.RemainingTime);
+            premium.Add(client.Post<DailyBonusesResponse>("api/ShowDailyTasks").PremiumBonuses[0].SpecialOffer?.RemainingTime);
+            host.Clock.Advance(TimeSpan.FromMinutes(minutes == 0 ? 4 : 60 * 24));
+        }
+
+        // The premium bonus leads to its offer, so that stands again once its day is over.
+        Assert.Equal([3600, 3360, null], region);
+        Assert.Equal([86400, 86160, 86400], premium);
+    }
+
     private static List<RegionData> Regions(WireClient client) => client.Post<ShowRegionsResponse>("api/ShowRegions").Regions!;
 
     private static SearchResponse Search(WireClient client, int location) =>
