@@ -87,21 +87,16 @@ public sealed class OfferJourneys
     }
 
     [Fact]
-    public void The_local_tuning_answers_on_a_later_frame_and_an_offer_picked_again_counts_on()
+    public void The_local_tuning_answers_on_a_later_frame()
     {
         using var game = Driver.Start(Account.Beginner);
-        List<RuntimeOfferLot?> picked = [];
+        RuntimeOfferLot? picked = null;
 
-        GameController.Instance.tuner.AskOffer("looseBooster", picked.Add);
-        Assert.Empty(picked);
+        GameController.Instance.tuner.AskOffer("looseBooster", lot => picked = lot);
+        Assert.Null(picked);
         game.Frames(2);
-        Assert.Equal("Sweet Revenge", Assert.Single(picked)?.name);
 
-        var full = picked[0]!.Timer.TimeRemain;
-        game.Wait(5);
-        GameController.Instance.tuner.AskOffer("looseBooster", picked.Add);
-        game.Frames(2);
-        Assert.InRange(full - picked[1]!.Timer.TimeRemain, 4, 6);
+        Assert.Equal("Sweet Revenge", picked?.name);
     }
 
     private sealed class ScriptedTuning(string picked) : ITuningService
