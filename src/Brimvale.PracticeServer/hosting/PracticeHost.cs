@@ -84,16 +84,21 @@ public sealed class PracticeHost : IDisposable
         WorldStore? store = null;
         try
         {
-            var existing = folder?.KeepDatabaseToOwner() ?? false;
-            store = new WorldStore(new Database(folder?.DatabaseFile, existing), options);
+            folder?.KeepDatabaseToOwner(Database.Make);
+            store = new WorldStore(new Database(folder?.DatabaseFile), options);
             return new PracticeHost(options, folder, store);
         }
         catch (Exception e)
         {
             store?.Dispose();
-            if (folder is not null && e is DamagedWorld or DamagedDocument)
+            if (folder is not null && (e is DamagedWorld or DamagedDocument || Database.IsDamage(e)))
             {
-                var problem = e is DamagedDocument document ? $"its {document.Kind} is damaged" : e.Message;
+                var problem = e switch
+                {
+                    DamagedDocument document => $"its {document.Kind} is damaged",
+                    DamagedWorld => e.Message,
+                    _ => "it is not a whole database",
+                };
                 var aside = folder.SetWorldAside();
                 folder.Dispose();
                 throw new ServerStartException($"The practice world {folder.DatabaseFile} could not be read ({problem}) and was set aside as {aside}.", e)

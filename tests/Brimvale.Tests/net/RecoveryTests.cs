@@ -40,6 +40,31 @@ public class RecoveryTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task A_server_killed_while_it_makes_a_new_world_leaves_none_that_the_next_start_calls_damaged()
+    {
+        var folder = Directory.CreateTempSubdirectory("brimvale");
+        var world = Path.Combine(folder.FullName, "world.db");
+        using (var server = Process.Start(new ProcessStartInfo("dotnet", [typeof(PracticeHost).Assembly.Location, "--data", folder.FullName])
+        {
+            RedirectStandardOutput = true,
+        })!)
+        {
+            // The first moment at which a world's file is there at all.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(world) || server.HasExited, TimeSpan.FromSeconds(30)));
+            server.Kill();
+            await server.WaitForExitAsync(TestContext.Current.CancellationToken);
+        }
+
+        using (var host = PracticeHost.Start(ServerOptions.ForTests() with { DataFolder = folder.FullName }))
+        {
+            Assert.NotEmpty(host.InWorld(it => it.ComputerPlayers.ToList()));
+        }
+
+        Assert.Equal(["server.lock", "settings.json", "world.db"], folder.GetFiles().Select(file => file.Name).Order());
+        folder.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"loginType\":\"FA")]

@@ -64,6 +64,7 @@ public sealed class ServerHostTests : IDisposable
     [InlineData("without its table")]
     [InlineData("not a database")]
     [InlineData("with damaged accounts")]
+    [InlineData("with garbled pages")]
     public void A_damaged_world_is_set_aside_and_stops_the_server_instead_of_making_way_for_a_new_one(string damage)
     {
         var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
@@ -78,6 +79,7 @@ public sealed class ServerHostTests : IDisposable
             case "empty": File.WriteAllBytes(world, []); break;
             case "without its table": Change(world, "DROP TABLE state"); break;
             case "not a database": File.WriteAllText(world, new string('x', 8192)); break;
+            case "with garbled pages": Garble(world); break;
             default: Change(world, "UPDATE state SET json = '{\"ByEmail\":' WHERE owner = 0 AND kind = 'Accounts'"); break;
         }
 
@@ -192,6 +194,22 @@ public sealed class ServerHostTests : IDisposable
         Assert.Equal(["Astrid!", "Astrid"], [client.GetPlayer().Name, client.GetPlayer().Name]);
         Assert.Equal(Enumerable.Repeat(client.SessionId, 3),
             host.Requests.To("api/GetPlayer").Select(sent => sent.Body<SimpleData>().sessionID));
+    }
+
+    // Overwrites the second page and every other one after it up to the middle of the file, as a failing disk might.
+    private static void Garble(string world)
+    {
+        using var file = File.OpenWrite(world);
+        const int Page = 4096;
+        var pages = (int)(file.Length / Page);
+        Assert.True(pages > 8, $"The world has only {pages} pages.");
+        var noise = new byte[Page];
+        new Random(7).NextBytes(noise);
+        for (var page = 1; page < pages / 2; page += 2)
+        {
+            file.Position = page * Page;
+            file.Write(noise);
+        }
     }
 
     private static void Change(string world, string sql)
