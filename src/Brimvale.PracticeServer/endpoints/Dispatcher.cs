@@ -41,7 +41,11 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords
         }
         catch (DamagedDocument damage)
         {
-            log($"Practice server: {damage.Message} It was met by {name}.");
+            if (damage.IsNews)
+            {
+                log($"Practice server: {damage.Message} It was met by {name}.");
+            }
+
             return Reply.Json(new Refusal(DamagedDocument.Refusal).Answer(endpoint.AnswersInOldEnvelope));
         }
         catch (OverflowException)

@@ -25,13 +25,22 @@ public sealed class PracticeHost : IDisposable
         var salts = store.Run("start", world =>
         {
             // Without its own documents a world has nobody to let in, but a player's damage stays that player's.
-            var damaged = world.Documents.Check();
+            var damaged = world.Documents.Check((owner, value) =>
+            {
+                if (value is Barracks barracks)
+                {
+                    world.Index.SetPower(owner, barracks.BestArmy.Power);
+                }
+            });
             if (damaged.Find(damage => damage.Owner == 0) is { } ofWorld)
             {
                 throw ofWorld;
             }
 
-            damaged.ForEach(damage => options.Log($"Practice server: {damage.Message} That player's requests are refused."));
+            foreach (var damage in damaged.Where(damage => world.Index.MarkDamaged(damage.Owner)))
+            {
+                options.Log($"Practice server: {damage.Message} That player's requests are refused.");
+            }
             world.SetUp();
             return Salts.Of(world);
         });

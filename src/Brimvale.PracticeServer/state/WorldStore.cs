@@ -11,6 +11,8 @@ internal sealed class WorldStore(Database database, ServerOptions options) : IDi
     private readonly int seed = options.Seed ?? Random.Shared.Next();
     private bool closed;
 
+    private readonly WorldIndex index = new();
+
     /// <summary>The port that the login answer names for the chat.</summary>
     public int ChatPort { get; set; }
 
@@ -24,10 +26,20 @@ internal sealed class WorldStore(Database database, ServerOptions options) : IDi
             ObjectDisposedException.ThrowIf(closed, this);
             using var transaction = database.Begin();
             var documents = new Documents(database);
-            var result = work(new World(documents, options, RandomFor(purpose), ChatPort, password));
-            documents.Save();
-            transaction.Commit();
-            return result;
+            try
+            {
+                var result = work(new World(documents, index, options, RandomFor(purpose), ChatPort, password));
+                var armies = documents.Save().Where(written => written.Value is Barracks)
+                    .Select(written => (written.Owner, Power: ((Barracks)written.Value).BestArmy.Power)).ToList();
+                transaction.Commit();
+                armies.ForEach(army => index.SetPower(army.Owner, army.Power));
+                return result;
+            }
+            catch (DamagedDocument damage)
+            {
+                damage.IsNews = index.MarkDamaged(damage.Owner);
+                throw;
+            }
         }
     }
 
