@@ -19,9 +19,9 @@ public sealed class PracticeHost : IDisposable
     private readonly ConcurrentQueue<Exception> errors = [];
     private int stopped;
 
-    private PracticeHost(ServerOptions options, DataFolder? folder, WorldStore store)
+    private PracticeHost(ServerOptions options, DataFolder? folder, WorldStore store, Faults faults)
     {
-        (this.options, this.folder, this.store) = (options, folder, store);
+        (this.options, this.folder, this.store, Faults) = (options, folder, store, faults);
         var salts = store.Run("start", world =>
         {
             // Without its own documents a world has nobody to let in, but a player's damage stays that player's.
@@ -73,7 +73,7 @@ public sealed class PracticeHost : IDisposable
 
     public ServerClock Clock => options.Clock;
 
-    public Faults Faults { get; } = new();
+    public Faults Faults { get; }
 
     /// <summary>Empty unless <see cref="ServerOptions.RecordRequests"/> is set.</summary>
     public RequestLog Requests { get; } = new();
@@ -94,8 +94,9 @@ public sealed class PracticeHost : IDisposable
         try
         {
             folder?.KeepDatabaseToOwner(Database.Make);
-            store = new WorldStore(new Database(folder?.DatabaseFile), options);
-            return new PracticeHost(options, folder, store);
+            var faults = new Faults();
+            store = new WorldStore(new Database(folder?.DatabaseFile), options, faults);
+            return new PracticeHost(options, folder, store, faults);
         }
         catch (Exception e)
         {

@@ -4,7 +4,7 @@ using System.Text;
 namespace Brimvale.PracticeServer;
 
 /// <summary>Runs each piece of work on the world alone and in one transaction: all of it is kept, or, when it throws, none.</summary>
-internal sealed class WorldStore(Database database, ServerOptions options) : IDisposable
+internal sealed class WorldStore(Database database, ServerOptions options, Faults faults) : IDisposable
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> runs = [];
@@ -29,8 +29,10 @@ internal sealed class WorldStore(Database database, ServerOptions options) : IDi
             try
             {
                 var result = work(new World(documents, index, options, RandomFor(purpose), ChatPort, password));
-                var armies = documents.Save().Where(written => written.Value is Barracks)
-                    .Select(written => (written.Owner, Power: ((Barracks)written.Value).BestArmy.Power)).ToList();
+                var written = documents.Save();
+                var armies = written.Where(document => document.Value is Barracks)
+                    .Select(document => (document.Owner, Power: ((Barracks)document.Value).BestArmy.Power)).ToList();
+                faults.FillDisk(written.Count);
                 transaction.Commit();
                 armies.ForEach(army => index.SetPower(army.Owner, army.Power));
                 return result;
