@@ -128,7 +128,7 @@ internal sealed class DataFolder : IDisposable
     {
         if (new FileInfo(file).LinkTarget is not null)
         {
-            throw new ServerStartException($"The practice server does not write through {file}, which is a symbolic link.");
+            throw new ServerStartException($"{file} is a symbolic link, and the practice server writes through none.");
         }
     }
 }

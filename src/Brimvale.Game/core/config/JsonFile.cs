@@ -7,6 +7,12 @@ public static class JsonFile
     public static T? Load<T>(string path) where T : class
     {
         var (folder, name) = Locate(path);
+        return Load<T>(folder, name);
+    }
+
+    /// <inheritdoc cref="Load{T}(string)"/>
+    public static T? Load<T>(DataFolder folder, string name) where T : class
+    {
         if (folder.Read(name) is not { } content)
         {
             return null;
@@ -24,8 +30,11 @@ public static class JsonFile
     public static void Save(string path, object record)
     {
         var (folder, name) = Locate(path);
-        folder.Write(name, Encoding.UTF8.GetBytes($"\uFEFF{WireJson.Write(record, indented: true)}\n"));
+        Save(folder, name, record);
     }
+
+    public static void Save(DataFolder folder, string name, object record) =>
+        folder.Write(name, Encoding.UTF8.GetBytes($"\uFEFF{WireJson.Write(record, indented: true)}\n"));
 
     private static (DataFolder, string) Locate(string path) =>
         (new DataFolder(Path.GetDirectoryName(Path.GetFullPath(path))!), Path.GetFileName(path));
