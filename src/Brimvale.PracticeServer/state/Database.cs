@@ -34,7 +34,7 @@ internal sealed class Database : IDisposable
             // Pages that were overwritten do not show until a request reads them, so the whole file is looked at once, here.
             using (var check = Command("PRAGMA quick_check(1)"))
             {
-                Refuse(check.ExecuteScalar() is var verdict && verdict as string != "ok", $"SQLite finds it damaged: {verdict}");
+                Refuse(check.ExecuteScalar() as string != "ok", "SQLite's own check finds damaged pages");
             }
 
             using var table = Command("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'state'");
