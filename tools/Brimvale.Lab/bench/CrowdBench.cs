@@ -7,7 +7,7 @@ namespace Brimvale.Lab;
 
 /// <summary>
 /// A world crowded with throwaway characters: how long a newcomer's first look at the arenas takes, and how long another player's
-/// request waits meanwhile, each over the real HTTP of a practice server in this process.
+/// request waits meanwhile, each over the real HTTP of a practice server in this process; then how long the world takes to open again.
 /// </summary>
 internal static class CrowdBench
 {
@@ -16,7 +16,24 @@ internal static class CrowdBench
 
     public static IEnumerable<Reading> Run()
     {
-        using var host = PracticeHost.Start(new ServerOptions { LoginOffers = false, Seed = 1, PasswordRounds = 10, Log = _ => { } });
+        var folder = Directory.CreateTempSubdirectory("crowd");
+        try
+        {
+            var options = new ServerOptions { DataFolder = folder.FullName, LoginOffers = false, Seed = 1, PasswordRounds = 10, Log = _ => { } };
+            var readings = Crowded(options);
+            var opening = Time(() => PracticeHost.Start(options).Dispose());
+            var size = new FileInfo(Path.Combine(folder.FullName, "world.db")).Length / 1e6;
+            return [.. readings, new("opening the crowded world again", opening, 0, "ms", $"{size:0.0} MB, every record read and checked", Gauged: false)];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static List<Reading> Crowded(ServerOptions options)
+    {
+        using var host = PracticeHost.Start(options);
         for (var i = 0; i < Crowd; i++)
         {
             host.AddPlayer($"crowd {i}", $"Crowd{i:0000}");
