@@ -29,7 +29,7 @@ public sealed class PracticeHost : IDisposable
             {
                 if (value is Barracks barracks)
                 {
-                    world.Index.SetPower(owner, barracks.BestArmy.Power);
+                    world.Index.SetPower(owner, barracks.Power);
                 }
             });
             if (damaged.Find(damage => damage.Owner == 0) is { } ofWorld)

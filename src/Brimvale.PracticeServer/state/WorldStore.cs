@@ -9,9 +9,8 @@ internal sealed class WorldStore(Database database, ServerOptions options, Fault
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> runs = [];
     private readonly int seed = options.Seed ?? Random.Shared.Next();
-    private bool closed;
-
     private readonly WorldIndex index = new();
+    private bool closed;
 
     /// <summary>The port that the login answer names for the chat.</summary>
     public int ChatPort { get; set; }
@@ -31,7 +30,7 @@ internal sealed class WorldStore(Database database, ServerOptions options, Fault
                 var result = work(new World(documents, index, options, RandomFor(purpose), ChatPort, password));
                 var written = documents.Save();
                 var armies = written.Where(document => document.Value is Barracks)
-                    .Select(document => (document.Owner, Power: ((Barracks)document.Value).BestArmy.Power)).ToList();
+                    .Select(document => (document.Owner, ((Barracks)document.Value).Power)).ToList();
                 faults.FillDisk(written.Count);
                 transaction.Commit();
                 armies.ForEach(army => index.SetPower(army.Owner, army.Power));
