@@ -156,8 +156,17 @@ public partial class IOManager : Component
         }
     }
 
-    /// <inheritdoc cref="JsonFile.Load"/>
-    public T? LoadJSONFile<T>(string directory, string fileName) where T : class => JsonFile.Load<T>(Stage.Get<DataFolder>(), $"{directory}/{fileName}");
+    /// <summary>The record in a file of the data folder, or nothing. A damaged file is set aside, and the window says so.</summary>
+    public T? LoadJSONFile<T>(string directory, string fileName) where T : class
+    {
+        var record = JsonFile.Load<T>(Stage.Get<DataFolder>(), $"{directory}/{fileName}");
+        if (record is null && Stage.TryGet<GameClient>()?.TakeDamageNotice() is { } damage)
+        {
+            CurrentScene.ShowNotice(damage, GameController.GetTranslate("OK"), title: GameController.GetTranslate("ERROR"), waitsItsTurn: true);
+        }
+
+        return record;
+    }
 
     public byte[] Decompress(byte[] data)
     {
