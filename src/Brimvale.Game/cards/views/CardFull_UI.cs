@@ -56,7 +56,7 @@ public sealed class CardFull_UI : WholeCard
     {
         if (text != null)
         {
-            (text.Text, text.Color) = (Amounts.Grouped(stat.effectiveValue), ColorOf(stat));
+            (text.Text, text.Color) = (Figure(stat), ColorOf(stat));
             Pulse(text, 0.2f);
         }
     }

@@ -57,7 +57,7 @@ public sealed partial class CardView : WholeCard
             return;
         }
 
-        (text.Text, text.Color) = (Amounts.Grouped(stat.effectiveValue), ColorOf(stat));
+        (text.Text, text.Color) = (Figure(stat), ColorOf(stat));
         if (doScale && !text.IsTweening)
         {
             Pulse(text, 0.2f);

@@ -24,12 +24,14 @@ public sealed class CardframeUI : View
         fittings.Sprite = Stage.Resources.Sprite(compact ? "CardFrame/compact" : "CardFrame/fittings");
         fractionIcon.Parent!.Active = !compact;
         Place(level, compact ? (46, 66, 48, 48) : (32, 50, 41, 42));
-        Place(Name, compact ? (42, 276, 150, 318) : (30, 256, 150, 333));
-        Name.SmallestSize = compact ? 30 : 0;
+
+        // Small, a name has a strip of two lines above the figures, so that the longest of them is shown whole in every language.
+        Place(Name, compact ? (34, 276, 150, 297) : (30, 256, 150, 333), lines: compact ? 2 : 1);
+        (Name.Wraps, Name.TextAlign) = (compact, compact ? Anchor.Bottom : Anchor.Center);
     }
 
-    private static void Place(Label label, (float Font, float Width, float X, float Y) at) =>
-        label.With(it => it.FontSize = at.Font).Size(at.Width, at.Font * 1.3f).At(at.X, at.Y);
+    private static void Place(Label label, (float Font, float Width, float X, float Y) at, int lines = 1) =>
+        label.With(it => it.FontSize = at.Font).Size(at.Width, at.Font * 1.3f * lines).At(at.X, at.Y);
 
     private Image fittings = null!;
 

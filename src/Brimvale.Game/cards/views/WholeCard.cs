@@ -55,8 +55,8 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
     {
         Bind(shown);
         _cardViewEvent = new();
-        healthStat = Show("HEALTH", healthText, value => Amounts.Grouped(value));
-        attackStat = Show("ATTACK", attackText, value => Amounts.Grouped(value));
+        healthStat = Show("HEALTH", healthText, Figure);
+        attackStat = Show("ATTACK", attackText, Figure);
         speedStat = Show("SPEED", speedText, value => Amounts.Grouped(value));
         Show("LEVEL", level, value => Amounts.Plain(value));
         mana.Text = Amounts.Plain(shown.ManaCost);
