@@ -64,6 +64,44 @@ public class PlaybackTests
     }
 
     [Fact]
+    public void No_blow_or_spell_is_drawn_over_a_cards_name_or_figures()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        var scene = game.Watch(BattleSteps.EveryStep());
+        var cards = scene.PlayerSquads.Concat(scene.OpponentSquads).Cast<OneCardSquad>().ToList();
+        var pieces = 0;
+
+        game.Until(() =>
+        {
+            var order = new Dictionary<Node, int>();
+            Walk(game.Stage.Root);
+            var shown = game.All<BattleFlourish>().SelectMany(flourish => flourish.FindAll<Image>())
+                .Where(piece => piece.IsLive && piece.Alpha > 0.5f && piece.Sprite?.Name.Contains("glow") != true).ToList();
+            pieces += shown.Count;
+            foreach (var (piece, text) in
+                     from piece in shown
+                     from card in cards.Where(card => card.IsLive && !card.isDead && card.BarCanvasGroup.Alpha > 0.99f)
+                     from text in new[] { card.CardName, card.AttackText, card.HealthText }
+                     select (piece, text))
+            {
+                Assert.False(order[piece] > order[text] && piece.WorldBounds.IntersectsWith(text.WorldTextBounds), $"{piece.Sprite?.Name} over {text.Text}");
+            }
+
+            return game.Shows("Turn 3");
+
+            void Walk(Node node)
+            {
+                order[node] = order.Count;
+                foreach (var child in node.Children)
+                {
+                    Walk(child);
+                }
+            }
+        }, seconds: 60);
+        Assert.True(pieces > 100);
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_laid_out_or_has_no_turns_goes_straight_to_its_result()
     {
         using var game = Driver.Start(Account.Veteran);

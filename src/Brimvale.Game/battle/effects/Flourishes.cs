@@ -10,8 +10,8 @@ public static class Flourishes
 
     /// <summary>A blade's cut.</summary>
     public static Node Hit() => new BattleFlourish("hit",
-        Piece("impact", 440, new(Scale: 0.3f), new(Turn: 14), 0.14f, until: 0.4f),
-        Piece("slash", 620, new(-90, -110, 0.4f, 42), new(16, 20, Turn: 52), 0.14f, until: 0.55f),
+        Piece("impact", 380, new(Scale: 0.3f), new(Turn: 14), 0.14f, until: 0.4f),
+        Piece("slash", 400, new(-60, -80, 0.4f, 42), new(0, 10, Turn: 52), 0.14f, until: 0.55f),
         Wave(Theme.Gold, 480),
         Sparks(Theme.Bad, 22));
 
