@@ -138,6 +138,14 @@ public class PlaybackTests
         var scene = game.FinishBattle().Reaches("City").Tap("Test battle").Reaches("Battle").Find<BattleScene>();
         Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.Cards.Count));
         Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.CardsPositions.Count(game.IsVisible)));
+
+        // Its cards are shaped as on the live board, lie apart and on the screen, and leave their squads' figures clear.
+        var screen = SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y);
+        var cards = game.All<CardIcon>().Select(icon => icon.WorldBounds).ToList();
+        var figures = scene.PlayerSquads.Concat(scene.OpponentSquads).SelectMany(squad => new[] { squad.HealthText, squad.AttackText });
+        Assert.All(cards, card => Assert.True(screen.Contains(card) && card.Height / card.Width is > 1.3f and < 1.6f, card.ToString()));
+        Assert.All(cards, card => Assert.Single(cards, other => other.IntersectsWith(card)));
+        Assert.All(figures, text => Assert.DoesNotContain(cards, card => card.IntersectsWith(text.WorldTextBounds)));
         var cast = game.Sees("Turn 1").Sees("-713").Find<CardView>(view => view.card.CardTypeId == 17);
         Assert.Equal(("1 220", "3 500"), (cast.attackText.Text, cast.healthText.Text));
         game.Tap("x1").Sees("x2").Sees("WINNER", seconds: 60);
