@@ -62,7 +62,7 @@ public sealed partial class BoardSquad(Figure? figure = null, bool isBoss = fals
     public void PopulateWithInfo(SquadRuntime squad)
     {
         Bind(squad);
-        (AttackText.Text, HealthText.Text) = (Amounts.Grouped(attackStat.baseValue), Amounts.Grouped(healthStat.baseValue));
+        (AttackText.Text, HealthText.Text) = (Amounts.Plain(attackStat.baseValue), Amounts.Plain(healthStat.baseValue));
         SetHighlightingEnabled(false);
     }
 

@@ -41,7 +41,7 @@ public sealed class CardIcon : View
     {
         if (text != null)
         {
-            text.Text = Amounts.Grouped(stat.effectiveValue);
+            text.Text = Amounts.Plain(stat.effectiveValue);
             text.Color = stat.effectiveValue > stat.baseValue ? Theme.Good : stat.effectiveValue < stat.baseValue ? Theme.Bad : Theme.White;
             Sequence().Append(text.ScaleTo(1.4f, 0.4f)).Append(text.ScaleTo(1, 0.2f));
         }

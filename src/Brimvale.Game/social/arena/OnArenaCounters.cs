@@ -16,7 +16,7 @@ public sealed class OnArenaCounters : View
         if (isSpendingItem && spendingItem != null)
         {
             SpendingItemIcon.Sprite = Stage.Resources.Sprite(GameController.graphics.itemsCollection + spendingItem.graphicPartName);
-            SpendingItemCount.Text = Amounts.Plain(spendingItem.AmountStat?.baseValue ?? 0);
+            SpendingItemCount.Text = Amounts.Grouped(spendingItem.AmountStat?.baseValue ?? 0);
         }
     }
 
