@@ -31,7 +31,7 @@ public partial class PopupTreasureInfo : Popup
             var bounds = type.SelectMany(reward => new[] { reward.Amount.minValue, reward.Amount.maxValue }).ToList();
             var (least, most) = (bounds.Min(), bounds.Max());
             icon.PopulateWithInfo(new ResourceRuntime(type.Key, least, least, most, true));
-            icon.indicator.ProgressText.Text = Amounts.Grouped(least) + (least == most ? "" : " - " + Amounts.Grouped(most));
+            icon.indicator.ProgressText.Text = Amounts.Plain(least) + (least == most ? "" : " - " + Amounts.Plain(most));
         })));
 
     public void OpenChest()
