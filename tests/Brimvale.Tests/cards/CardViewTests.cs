@@ -132,10 +132,11 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
-    public void A_small_card_writes_its_figures_short_at_one_size_and_every_name_whole_in_every_language()
+    public void A_small_card_writes_its_figures_short_at_one_size_and_every_card_its_whole_name_in_every_language()
     {
-        // As small as a row of five in a popup shows them.
+        // As small as a row of five in a popup shows them, and as a list shows them full.
         var view = table.Add(new CardFull_UI(Card(1)).Width(230));
+        var full = table.Add(new CardFull_UI(Card(1)).Width(300));
         foreach (var language in LocalText.Languages)
         {
             Player.config.Localisation = language;
@@ -145,7 +146,11 @@ public sealed class CardViewTests : IDisposable
                 card.namedStats["ATTACK"].baseValue = 1040;
                 card.namedStats["HEALTH"].baseValue = 3800;
                 view.PopulateWithInfo(card, lightVersion: true);
+                full.PopulateWithInfo(card, lightVersion: true);
                 game.Frames(1);
+
+                var name = full.RarityFrame.Name;
+                Assert.False(name.IsShortened || name.WorldTextBounds.IntersectsWith(full.Rarity.WorldBounds), $"{language}: {card.Name} in full");
 
                 Assert.False(view.RarityFrame.Name.IsShortened, $"{language}: {card.Name}\n");
                 Assert.Equal((Amounts.Short(1040), Amounts.Short(3800)), (view.attackText.Text, view.healthText.Text));

@@ -34,6 +34,7 @@ public sealed class CardFull_UI : WholeCard
         Bind(card, RarityFrame.level, manaText, (text, stat, _) => UpdateStatText(text, stat));
         (DropedBack, CardChangePosition) = (new(), new());
         RarityFrame.Show(card);
+        MakeRoomForName(RarityFrame);
         var (picture, material) = GameController.graphics.GetCardImageUI(card.GraphicPartName);
         pictureSprite.Show((picture, lightVersion ? null : material));
         evolveBower.Active = card.isReadyToEvolve;

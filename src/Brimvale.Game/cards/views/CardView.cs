@@ -34,6 +34,7 @@ public sealed partial class CardView : WholeCard
     {
         Bind(card, levelText, costText, UpdateStatText);
         rarityFrame.Show(card);
+        MakeRoomForName(rarityFrame);
         if (GameController.graphics.GetCardImage(card.GraphicPartName, WithoutParallax: false) is { Picture: not null } art)
         {
             pictureSprite.Show(art);
