@@ -147,16 +147,17 @@ internal sealed class TextLayout
 
     private static bool IsSeparator(char c) => c == ' ' || char.IsControl(c);
 
-    // A line may also break after an ideograph, after a slash of a path, and within a word that could never fit: there after its last
-    // dot, dash or underscore, if it has one.
+    // A line may also break after an ideograph, after a slash of a path, after the hyphen of a joined word ("Main-d'enclume", not
+    // "-530"), and within a word that could never fit: there after its last dot, dash or underscore, if it has one.
     public static int WordLength(string text, int start)
     {
         var (end, soft) = (start, start);
         for (var count = 0; end < text.Length && !IsSeparator(text[end]) && count < LongestWord; count++)
         {
             var c = text[end];
+            var joining = c == '-' && end > start && char.IsLetter(text[end - 1]) && end + 1 < text.Length && char.IsLetter(text[end + 1]);
             end += StringInfo.GetNextTextElementLength(text, end);
-            if (c is >= '\u3000' and <= '\u9FFF' or '/' or '\\')
+            if (c is >= '\u3000' and <= '\u9FFF' or '/' or '\\' || joining)
             {
                 return end - start;
             }
