@@ -72,6 +72,23 @@ public class RoadTests
         }
     }
 
+    [Fact]
+    public void A_map_opens_on_the_place_to_go_whole_and_on_its_boss_too_when_both_fit()
+    {
+        using var beginner = Driver.Start(Account.Beginner);
+        var region = beginner.EnterRegion(1).ShutPanel().Find<WorldsScene>().WorldMap!;
+        Assert.True(InView(region.lastLocation!), $"{region.lastLocation!.WorldBounds}");
+
+        using var veteran = Driver.Start(Account.Veteran, me => me.StandOn(3002, 7));
+        var trip = veteran.Visit("Harbour").Reaches("TripScene").Find<TripScene>().WorldMap!;
+        Assert.True(InView(trip.lastLocation!) && InView(trip.Boss.Parent!), $"{trip.lastLocation!.WorldBounds} {trip.Boss.Parent!.WorldBounds}");
+
+        // Between the region's name plate under the header and the buttons along the bottom.
+        static bool InView(Node node) =>
+            SKRect.Create(0, PlayerHeader.StripHeight + RegionMapScene.NameReach, 1440, 2560 - RoadButtons.Reach - PlayerHeader.StripHeight
+                - RegionMapScene.NameReach).Contains(node.WorldBounds);
+    }
+
     [Theory]
     [InlineData(401)]
     [InlineData(403)]

@@ -54,6 +54,18 @@ public abstract class RegionMapScene : BaseScene
         mapScroll.ScrollTo(mapScroll.Offset + new Vector2(0, shift / mapScroll.WorldScale.Y), sideBar.tweenTime);
     }
 
+    // The map opens on the place to go next, whole, with as much of the road above it as fits: up to the boss at its end when the view
+    // holds both.
+    private void Land(Node place, Node? boss)
+    {
+        mapScroll.ScrollTo(place);
+        var (view, here) = (mapScroll.WorldBounds, place.WorldBounds);
+        var shift = boss?.WorldBounds is { } goal && here.Bottom - goal.Top <= view.Height
+            ? ((goal.Top + here.Bottom) / 2) - view.MidY
+            : here.Bottom + (view.Height / 20) - view.Bottom;
+        mapScroll.ScrollTo(mapScroll.Offset + new Vector2(0, shift / mapScroll.WorldScale.Y));
+    }
+
     // The map ends at its own bottom again once the panel is away.
     private void GiveBackRoom() => mapScroll.Padding = mapScroll.Padding with { Bottom = 0 };
 
@@ -90,7 +102,7 @@ public abstract class RegionMapScene : BaseScene
         sideBar.HidePanel(false);
         GiveBackRoom();
         sideBar.openButton.Active = true;
-        mapScroll.ScrollTo(WorldMap.lastLocation?.Parent ?? WorldMap);
+        Land((Node?)WorldMap.lastLocation ?? WorldMap, WorldMap.Boss.Parent is { Active: true } boss ? boss : null);
 
         if (region is { Locations: [_, { Available: false }, ..], Offers: [var welcome, ..] })
         {
