@@ -37,6 +37,16 @@ public class TutorialJourneys
 
     private static void PointsTrue(Driver game) => Assert.Empty(game.ArrowFaults());
 
+    [Fact]
+    public void A_new_veteran_is_not_led_through_the_newcomers_start()
+    {
+        using var server = PracticeHost.Start(ServerOptions.ForTests() with { Veteran = true });
+        using var game = Driver.Start(Account.New, server: server).Tap("Download").Reaches("City").ClosePopups();
+        Assert.Equal(60, game.Player.Level);
+        Assert.Empty(game.All<TutorArrow>());
+        Assert.True(game.CanTap("Barracks") && game.CanTap("Mail"));
+    }
+
     [Theory]
     [InlineData(TutorArrow.Side.Top, 700, 1200, TutorArrow.Side.Top)] // room all round
     [InlineData(TutorArrow.Side.Right, 1300, 1200, TutorArrow.Side.Left)] // at the right edge it turns round
