@@ -30,7 +30,7 @@ public static class TutorialSteps
                 }
 
                 // A control counts where it can be seen: a panel or a popup may lie over it. The arrow lets the pointer through.
-                var others = game.All<Button>().Where(button => button.ShowsTouch && button.HasAction && !button.IsWithin(target) && !target.IsWithin(button));
+                var others = game.All<Node>().Where(node => TutorArrow.TakesTaps(node) && !node.IsWithin(target) && !target.IsWithin(node));
                 foreach (var other in others.Where(game.IsVisible))
                 {
                     var drawn = TutorArrow.TargetBounds(other);

@@ -62,6 +62,12 @@ public sealed class TutorArrow : Node
     }
 
     /// <summary>
+    /// Whether a node is a control that a player would tap or drag, switched off for the while or not, and so one that the arrow
+    /// must not stand on: a button with an action (not a backdrop that closes its popup), a slider or a text field.
+    /// </summary>
+    public static bool TakesTaps(Node node) => node is Button { ShowsTouch: true, HasAction: true } or Slider or InputField;
+
+    /// <summary>
     /// What the arrow's target draws, on the canvas: its pictures, boxes and texts, where a tap lands on it; not a glow that lets
     /// the pointer through, nor the arrow itself.
     /// </summary>
@@ -237,7 +243,7 @@ public sealed class TutorArrow : Node
         var near = SKRect.Inflate(bounds, (Length + Swing) * size, (Length + Swing) * size);
         foreach (var node in (FindAbove<Popup>() ?? (Node?)FindAbove<Scene>() ?? layer).Walk())
         {
-            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f || node is not (Label { Text.Length: > 0 } or Button))
+            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f || !(node is Label { Text.Length: > 0 } || TakesTaps(node)))
             {
                 continue;
             }
@@ -252,7 +258,7 @@ public sealed class TutorArrow : Node
             {
                 texts.Add(rect);
             }
-            else if (node is Button { ShowsTouch: true, HasAction: true } && !node.IsWithin(target) && !target.IsWithin(node))
+            else if (!node.IsWithin(target) && !target.IsWithin(node))
             {
                 // What it draws, less the width of a line: the arrow may touch a neighbour, as neighbours touch.
                 controls.Add(SKRect.Inflate(TargetBounds(node), -4, -4));
