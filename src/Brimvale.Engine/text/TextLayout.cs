@@ -110,15 +110,17 @@ internal sealed class TextLayout
 
     private static bool IsSeparator(char c) => c == ' ' || char.IsControl(c);
 
-    // A line may also break after an ideograph, and within a word that could never fit.
+    // A line may also break after an ideograph, after the hyphen of a joined word ("Main-d'enclume", not "-530"), and within a word
+    // that could never fit.
     public static int WordLength(string text, int start)
     {
         var end = start;
         for (var count = 0; end < text.Length && !IsSeparator(text[end]) && count < LongestWord; count++)
         {
             var ideograph = text[end] is >= '\u3000' and <= '\u9FFF';
+            var joining = text[end] == '-' && end > start && char.IsLetter(text[end - 1]) && end + 1 < text.Length && char.IsLetter(text[end + 1]);
             end += StringInfo.GetNextTextElementLength(text, end);
-            if (ideograph)
+            if (ideograph || joining)
             {
                 break;
             }

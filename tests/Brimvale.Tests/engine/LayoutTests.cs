@@ -48,6 +48,19 @@ public sealed class LayoutTests : EngineTest
         Assert.True(shrunk.FittedFontSize is < 44 and >= Label.ReadableSize && !shrunk.IsShortened);
     }
 
+    [Theory]
+    [InlineData("Брокк-Наковальня", new[] { "Брокк-", "Наковальня" })]
+    [InlineData("Brokk Main-d'enclume", new[] { "Brokk Main-", "d'enclume" })]
+    [InlineData("-1500 -1500 -1500", new[] { "-1500 -1500", "-1500" })]
+    public void A_joined_word_breaks_after_its_hyphen_and_a_minus_stays_with_its_number(string text, string[] lines)
+    {
+        var widths = lines.Select(line => Fonts.Shape(line, false).Width).ToList();
+
+        var broken = new TextLayout([new TextSpan(text, false, false, null)]).Break(widths.Max() + 0.01f);
+
+        Assert.Equal(widths, broken.Select(line => line.Width), (a, b) => Math.Abs(a - b) < 0.02f);
+    }
+
     [Fact]
     public void Labels_of_a_group_show_their_texts_at_the_size_that_the_longest_fits()
     {

@@ -10,7 +10,7 @@ public partial class SingleArenaManager
             TimerUI.Pill().As(out ArenaRemainingTime),
             Kit.Knob("home", OnHomeClick, 120)).Margin(14, 0),
         Kit.Row(14,
-            Tile("Power", "star", out PowerCounter).Grow(),
+            Tile("Power", "power", out PowerCounter).Grow(),
             Kit.Tappable(OpenLeaderboard, Tile("Place", "cup", out PlaceCounter).With(tile => tile.Style = Theme.ActiveTab)).Grow(),
             Tile("Wins", "swords", out WinsCounter).Grow(),
             Tile("Losses", "skull", out LoosesCounter).Grow()).Margin(14, 0),
@@ -37,7 +37,7 @@ public partial class SingleArenaManager
         Kit.Stack(Kit.Row(
             Kit.Column(10,
                 Kit.Label("Next reward", Theme.SmallSize).Left(),
-                Kit.Row(10, Kit.Bar(Tone.Gold, 44).Grow().As(out progress), Kit.Icon("star", 56), Kit.Heading().As(out NearestCount))).Grow(),
+                Kit.Row(10, Kit.Bar(Tone.Gold, 44).Grow().As(out progress), Kit.Icon("power", 56), Kit.Heading().As(out NearestCount))).Grow(),
             Kit.Stack(
                 new RewardList(150, Align.End, 12).As(out NearestRewardContent),
                 Kit.Body("Every reward is reached!", Theme.SmallSize).Tinted(Theme.Good).Hidden().As(out NearesCollected)).Width(476))

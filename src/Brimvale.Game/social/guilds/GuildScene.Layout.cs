@@ -18,7 +18,7 @@ public partial class GuildScene
             new Box(Theme.Shadowed,
                 Kit.Row(10,
                     Choice("people", "All guilds").As(out allGuilds),
-                    Choice("bag", "Guild shop", ShowGuildShop),
+                    Choice("shop", "Guild shop", ShowGuildShop),
                     Choice("paw", "Pet shards").As(out defenders),
                     Choice("door", "Leave guild").As(out leaveGuildButton)).Centered()).Padding(20, 160, 20, 90))
             .As(out UICanvases),
