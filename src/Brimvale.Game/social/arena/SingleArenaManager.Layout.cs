@@ -21,7 +21,7 @@ public partial class SingleArenaManager
             IndicatingBar.Pill(240).As(out ItemCounter),
             Kit.Button(OnRefreshClick, Tone.Blue, Kit.Icon("refresh", 60), Kit.Label("New opponents", Theme.SmallSize).Tinted(Theme.White))
                 .MinSize(400, Theme.TapSize).As(out RefreshButton))).Padding(28, 12, 14, 12).Margin(14, 0),
-        Kit.Scroll(Kit.Column(18).As(out EnemyScrollBar), empty: "Nobody is waiting for a fight here.").Grow())
+        Kit.Scroll(Kit.Column(18).As(out EnemyScrollBar), empty: "Nobody is waiting for a fight here.", emptyIcon: "swords").Grow())
         .Padding(26, 22, 26, ChatMiniUI.StripHeight + 10);
 
     private static Box Tile(string title, string icon, out IndicatingBar counter) =>
