@@ -8,7 +8,7 @@ public static class ForeignText
     public static void ShowTranslation(this Label label, string text, string tag = "") =>
         label.Stage.Get<IMachineTranslator>().Translate(text, Player.config.Localisation, result =>
         {
-            var mark = result == null ? $"  (<i>{GameController.GetTranslate("no translation")}</i>)" : "  (<i>translated</i>)";
+            var mark = $"  (<i>{GameController.GetTranslate(result == null ? "no translation" : "translated")}</i>)";
             label.OrNull()?.Text = tag + Markup.Escape(result ?? text) + mark;
         });
 }

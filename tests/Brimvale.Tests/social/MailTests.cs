@@ -15,7 +15,7 @@ public class MailTests
 
         var unread = bjorn.Tap("Mail").Find<MailInbox>().InboxBower;
         Assert.Equal("2", unread.Text);
-        bjorn.Tap("<i>Hello").Tap("<i>Hello").Sees(Text).Tap("Translate").Sees("Viel Glück, <#FF0000>friend &lt;3  (translated)");
+        bjorn.Tap("<i>Hello").Tap("<i>Hello").Sees(Text).Tap("Translate").Sees("Viel Glück, <#FF0000>friend &lt;3  (übersetzt)");
         Assert.Equal("1", unread.Text);
         Assert.Single(bjorn.Server.Requests.To("MarkMailAsReaded.do"));
 
