@@ -97,16 +97,27 @@ public class TourneyJourneys
     }
 
     [Fact]
-    public void The_standings_colour_both_ends_mark_the_own_row_and_skip_unknown_results()
+    public void The_standings_mark_the_own_row_and_skip_unknown_results()
     {
         using var game = Driver.Start(Account.Veteran);
         game.Server.Faults.Rewrite<TourneyInfoDataResponse>("ShowMembersTourney.do", answer => answer.Members[0].Series = [1, 0, 2, 1]);
         var rows = game.EnterTourney().All<TourneyPlayersList>();
         Assert.Equal(["Win", "Defeat", "Win"], rows[0].Serie.Children.Select(mark => mark.NodeName));
-        SKColor[] edges = [Theme.Promoted, Theme.Promoted, SKColors.Empty, SKColors.Empty, .. Enumerable.Repeat(Theme.Relegated, 4)];
-        Assert.Equal(edges, rows.Select(row => row.Zone.Style.Fill!.Top));
         Assert.Equal(game.Player.playerName, Assert.Single(rows, row => row.Shine.Active).playerName.Text);
         Assert.Contains(Assert.Single(rows, row => !row.HasAction).playerName.Text, GameContent.Shared.Get<TourneyRules>().StandInNames);
+    }
+
+    // The veteran's is the last of three divisions: nobody moves up out of the first, nor down out of the last.
+    [Theory]
+    [InlineData("1", 0, 4, "The last four move down a division.")]
+    [InlineData("2", 2, 4, "The first two move up a division, the last four move down.")]
+    [InlineData("3", 2, 0, "The first two move up a division.")]
+    public void The_standings_colour_only_the_rows_that_can_move(string division, int up, int down, string caption)
+    {
+        using var game = Driver.Start(Account.Veteran).EnterTourney();
+        game.Choose(game.Find<Dropdowns>().Division, division).Sees(caption);
+        SKColor[] edges = [.. Enumerable.Repeat(Theme.Promoted, up), .. Enumerable.Repeat(SKColors.Empty, 8 - up - down), .. Enumerable.Repeat(Theme.Relegated, down)];
+        Assert.Equal(edges, game.Settle().All<TourneyPlayersList>().Select(row => row.Zone.Style.Fill!.Top));
     }
 
     [Fact]
