@@ -98,6 +98,8 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if ((SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0)
         {
+            // What shows again is drawn whole.
+            stage.Redraw();
             return;
         }
 
@@ -115,8 +117,11 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.ResetMatrix();
         canvas.Translate(corner.X, corner.Y);
         canvas.Scale(scale);
-        stage.Draw(surface, resolution, SKColors.Black);
-        screen.Present();
+        // A frame in which nothing changed draws nothing, and the window keeps showing the last one.
+        if (stage.Draw(surface, resolution, SKColors.Black))
+        {
+            screen.Present();
+        }
     }
 
     public void Dispose()
