@@ -75,13 +75,20 @@ internal sealed class Damage : IDisposable
         if (!whole && rectangles.Count > MostRectangles)
         {
             var around = rectangles[0];
-            rectangles.ForEach(area => around.Union(area));
+            foreach (var rectangle in rectangles)
+            {
+                around.Union(rectangle);
+            }
+
             rectangles.Clear();
             rectangles.Add(around);
         }
 
         var area = 0L;
-        rectangles.ForEach(rectangle => area += (long)rectangle.Width * rectangle.Height);
+        foreach (var rectangle in rectangles)
+        {
+            area += (long)rectangle.Width * rectangle.Height;
+        }
         whole |= area > MostShare * Screen.Width * Screen.Height;
         region.SetEmpty();
         if (whole)
