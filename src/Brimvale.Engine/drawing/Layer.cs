@@ -38,9 +38,11 @@ internal sealed class Layer : IDisposable
 
         // A bitmap of another resolution, as when the window is given a new size, is as stale as one of other content.
         IsStale |= image != null && resolution != painter.State.Resolution;
-        if (IsStale && making == null && Record(painter, node, box))
+        if (IsStale && making == null)
         {
+            // A node of no size has nothing to record.
             IsStale = false;
+            Record(painter, node, box);
         }
 
         // Until its bitmap comes, the node is drawn again on every frame.
@@ -69,7 +71,7 @@ internal sealed class Layer : IDisposable
         }
     }
 
-    private bool Record(Painter painter, Node node, SKRect box)
+    private void Record(Painter painter, Node node, SKRect box)
     {
         var around = SKRect.Inflate(box, Overhang, Overhang);
         var pixels = new Vector2(around.Width, around.Height) * painter.State.Resolution;
@@ -77,7 +79,7 @@ internal sealed class Layer : IDisposable
         var (width, height) = ((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
         if (width <= 0 || height <= 0)
         {
-            return false;
+            return;
         }
 
         using var recorder = new SKPictureRecorder();
@@ -96,6 +98,5 @@ internal sealed class Layer : IDisposable
                 return Task.FromResult(Painter.Rasterise(picture, width, height));
             }
         });
-        return true;
     }
 }
