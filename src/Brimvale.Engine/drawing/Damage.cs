@@ -7,12 +7,14 @@ namespace Brimvale.Engine;
 /// </summary>
 internal sealed class Damage : IDisposable
 {
-    // Past so many rectangles, or so much of the canvas, one rectangle around them all costs less to clip to than each of them.
-    private const int MostRectangles = 12;
+    // Dirty rectangles are kept as the tiles of the canvas that they touch, of so many pixels a side, however many they are; past
+    // so much of the canvas, all of it is drawn.
+    private const int Tile = 16;
     private const float MostShare = 0.6f;
 
-    private readonly List<SKRectI> rectangles = [];
     private readonly SKRegion region = new();
+    private bool[] tiles = [];
+    private int across, down, dirty;
     private Target? kept, drawing;
     private bool whole, drawsWhole;
 
@@ -26,7 +28,7 @@ internal sealed class Damage : IDisposable
     public SKRectI Screen { get; private set; }
 
     /// <summary>Whether the frame draws nothing.</summary>
-    public bool IsEmpty => !whole && rectangles.Count == 0;
+    public bool IsEmpty => !whole && dirty == 0;
 
     /// <summary>Whether the frame draws all the canvas.</summary>
     public bool IsWhole => whole;
@@ -41,7 +43,13 @@ internal sealed class Damage : IDisposable
     public void Begin(SKRectI screen, Target target, bool keepsPixels)
     {
         (Pass, Walked, Screen) = (Pass + 1, true, screen);
-        rectangles.Clear();
+        (across, down, dirty) = ((screen.Width + Tile - 1) / Tile, (screen.Height + Tile - 1) / Tile, 0);
+        if (tiles.Length != across * down)
+        {
+            tiles = new bool[across * down];
+        }
+
+        Array.Clear(tiles);
         (whole, drawsWhole) = (kept != target, !keepsPixels);
 
         // Until the frame is drawn, the pixels hold no frame that a later one could draw its damage over.
@@ -61,9 +69,21 @@ internal sealed class Damage : IDisposable
     public void Add(SKRectI area)
     {
         area.Intersect(Screen);
-        if (!whole && !area.IsEmpty)
+        if (whole || area.IsEmpty)
         {
-            rectangles.Add(area);
+            return;
+        }
+
+        var (left, top) = ((area.Left - Screen.Left) / Tile, (area.Top - Screen.Top) / Tile);
+        var (right, bottom) = ((area.Right - Screen.Left - 1) / Tile, (area.Bottom - Screen.Top - 1) / Tile);
+        for (var row = top; row <= bottom; row++)
+        {
+            for (var column = left; column <= right; column++)
+            {
+                ref var tile = ref tiles[row * across + column];
+                dirty += tile ? 0 : 1;
+                tile = true;
+            }
         }
     }
 
@@ -71,25 +91,7 @@ internal sealed class Damage : IDisposable
     public void End()
     {
         // Pixels that do not hold the last frame, such as a graphics card's back buffer, are drawn whole if at all.
-        whole |= drawsWhole && rectangles.Count > 0;
-        if (!whole && rectangles.Count > MostRectangles)
-        {
-            var around = rectangles[0];
-            foreach (var rectangle in rectangles)
-            {
-                around.Union(rectangle);
-            }
-
-            rectangles.Clear();
-            rectangles.Add(around);
-        }
-
-        var area = 0L;
-        foreach (var rectangle in rectangles)
-        {
-            area += (long)rectangle.Width * rectangle.Height;
-        }
-        whole |= area > MostShare * Screen.Width * Screen.Height;
+        whole |= (drawsWhole && dirty > 0) || dirty > MostShare * across * down;
         region.SetEmpty();
         if (whole)
         {
@@ -97,9 +99,26 @@ internal sealed class Damage : IDisposable
             return;
         }
 
-        foreach (var rectangle in rectangles)
+        // Each row of tiles adds its runs of dirty ones.
+        for (var row = 0; row < down; row++)
         {
-            region.Op(rectangle, SKRegionOperation.Union);
+            for (var column = 0; column < across; column++)
+            {
+                if (!tiles[row * across + column])
+                {
+                    continue;
+                }
+
+                var start = column;
+                while (column + 1 < across && tiles[row * across + column + 1])
+                {
+                    column++;
+                }
+
+                var run = new SKRectI(Screen.Left + start * Tile, Screen.Top + row * Tile, Screen.Left + (column + 1) * Tile, Screen.Top + (row + 1) * Tile);
+                run.Intersect(Screen);
+                region.Op(run, SKRegionOperation.Union);
+            }
         }
     }
 

@@ -186,14 +186,54 @@ internal sealed class RasterCache : IDisposable
         var plain = ((Sprite)key.Source).Rasterise(key.Width, key.Height);
         if (plain == null || key is { Tint.Alpha: 0, Shade: Shade.None })
         {
-            return plain;
+            return Opaque(plain);
         }
 
         using (plain)
         {
             using var tint = key.Shade == Shade.None ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate) : null;
-            return Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!);
+            return Opaque(Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!));
         }
+    }
+
+    /// <summary>
+    /// The bitmap itself, or where it lets nothing through, as a backdrop or a card's art, the same pixels marked opaque: Skia then
+    /// copies them over what lies behind instead of blending them.
+    /// </summary>
+    private static SKImage? Opaque(SKImage? image)
+    {
+        using var pixmap = image?.PeekPixels();
+        if (pixmap is not { BytesPerPixel: 4, AlphaType: SKAlphaType.Premul } || !LetsNothingThrough(pixmap))
+        {
+            return image;
+        }
+
+        using (image)
+        {
+            return SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
+        }
+    }
+
+    // The alpha is the top byte of each pixel in either order of the colours.
+    private static bool LetsNothingThrough(SKPixmap pixmap)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var stride = pixmap.RowBytes / 4;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var all = uint.MaxValue;
+            foreach (var pixel in pixels.Slice(y * stride, pixmap.Width))
+            {
+                all &= pixel;
+            }
+
+            if (all >> 24 != 0xFF)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Takes an image over. Any that was handed out before may be gone afterwards.</summary>

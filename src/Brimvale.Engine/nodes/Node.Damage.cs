@@ -41,7 +41,8 @@ public partial class Node
 
         var local = LocalMatrix;
         var look = Look();
-        var changed = !seen || drawAgain || local != placedAt || alpha != alphaSeen || look != lookSeen || childrenChanges != childrenSeen;
+        var placed = seen && !drawAgain && local == placedAt && alpha == alphaSeen && childrenChanges == childrenSeen;
+        var changed = !placed || look != lookSeen;
         var lookBefore = lookSeen;
         (placedAt, alphaSeen, lookSeen, childrenSeen, drawAgain, walkedOn) = (local, alpha, look, childrenChanges, false, damage.Pass);
         var before = seen ? reach : SKRectI.Empty;
@@ -67,7 +68,11 @@ public partial class Node
         }
 
         reach = drawn;
-        if (changed && !counted)
+
+        // What draws in scattered places of its own, as particles, damages only where they were and are.
+        var scattered = changed && !counted && placed && children.Count == 0;
+        var tracked = TrackInk(damage, matrix, scattered);
+        if (changed && !counted && !(scattered && tracked))
         {
             damage.Add(Join(before, drawn));
         }
@@ -133,11 +138,17 @@ public partial class Node
     /// <summary>Where this node draws in its own space, under and over its children, leaving them aside.</summary>
     protected virtual SKRect InkBounds => Paints ? SKRect.Create(Size.X, Size.Y) : SKRect.Empty;
 
+    /// <summary>
+    /// Keeps the canvas's pixels that each scattered part of its own drawing takes, such as a particle, for a node that has them, and
+    /// adds where they were and where they are to the damage if asked; false for a node that does not keep them.
+    /// </summary>
+    private protected virtual bool TrackInk(Damage damage, in Matrix3x2 matrix, bool add) => false;
+
     /// <summary>Counts a change of the children: one that comes, goes or moves among them.</summary>
     private protected void ChildrenChanged() => childrenChanges++;
 
     // The whole pixels that a rectangle of a node's space touches, with what may spill around them.
-    private static SKRectI Covered(in Matrix3x2 matrix, SKRect area)
+    private protected static SKRectI Covered(in Matrix3x2 matrix, SKRect area)
     {
         if (area.IsEmpty)
         {

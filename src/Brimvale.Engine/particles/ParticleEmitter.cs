@@ -15,6 +15,7 @@ public class ParticleEmitter(ParticleLook look) : Node
     private readonly Random random = new(Stage.Current.Single(() => new Seeds()).Next());
     private Particle[] particles = [];
     private (SKRect[] Cells, SKRotationScaleMatrix[] Places, SKColor[] Colors) batch = ([], [], []);
+    private readonly List<SKRectI> inkAt = [];
     private float clock;
     private float due;
     private bool begun;
@@ -111,6 +112,34 @@ public class ParticleEmitter(ParticleLook look) : Node
         {
             look.Add(Stage.Frame);
         }
+    }
+
+    /// <inheritdoc/>
+    private protected override bool TrackInk(Damage damage, in Matrix3x2 matrix, bool add)
+    {
+        if (add)
+        {
+            foreach (var area in inkAt)
+            {
+                damage.Add(area);
+            }
+        }
+
+        inkAt.Clear();
+        var grows = Math.Max(1, Look.EndScale);
+        for (var i = 0; i < Count; i++)
+        {
+            ref var particle = ref particles[i];
+            var reach = particle.Size * grows;
+            var place = new SKRect(particle.Place.X - reach - Math.Abs(Look.Sway), particle.Place.Y - reach, particle.Place.X + reach + Math.Abs(Look.Sway), particle.Place.Y + reach);
+            inkAt.Add(Covered(matrix, place));
+            if (add)
+            {
+                damage.Add(inkAt[^1]);
+            }
+        }
+
+        return true;
     }
 
     /// <inheritdoc/>

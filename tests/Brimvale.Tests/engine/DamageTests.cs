@@ -47,6 +47,22 @@ public sealed class DamageTests : EngineTest
     }
 
     [Fact]
+    public void Particles_damage_only_where_they_were_and_are_and_leave_no_trail()
+    {
+        Scene();
+        Show(new ParticleEmitter(new() { Rate = 40, Life = 1.5f, Prewarm = true }).Size(800, 800).Pin(Anchor.TopLeft, 200, 300));
+        Settle();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frames();
+            DrawKept();
+        }
+
+        // Under a clip of many dirty rectangles, Skia may filter a scaled bitmap's smoothed edge a level apart.
+        AssertLikeFromScratch(1);
+    }
+
+    [Fact]
     public async Task A_layer_shows_what_it_holds_and_is_made_anew_after_a_change_inside_it()
     {
         var (box, label, row) = Scene();
@@ -155,7 +171,20 @@ public sealed class DamageTests : EngineTest
             }
         }
 
-        Assert.InRange(worst, 0, tolerance);
+        var at = "";
+        for (var y = 0; y < 640 && at.Length < 400; y++)
+        {
+            for (var x = 0; x < 360; x++)
+            {
+                var (one, other) = (scratch.GetPixel(x, y), drawn.GetPixel(x, y));
+                if (one != other && at.Length < 400)
+                {
+                    at += $"({x},{y}: {one} {other}) ";
+                }
+            }
+        }
+
+        Assert.True(worst <= tolerance, at);
     }
 
     // Draws a colour that it does not add to its look.

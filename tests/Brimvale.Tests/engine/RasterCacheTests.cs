@@ -43,6 +43,24 @@ public sealed class RasterCacheTests : IDisposable
 
         Assert.Equal(sizes.Length, cache.Count);
     }
+
+    [Theory]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"#3080FF\"/>", true)]
+    [InlineData("<rect width=\"100\" height=\"100\" fill=\"#3080FF\" opacity=\"0.99\"/>", false)]
+    [InlineData("<rect width=\"100\" height=\"99\" fill=\"#3080FF\"/>", false)]
+    public void A_picture_that_lets_nothing_through_is_kept_as_an_opaque_bitmap_in_every_colouring(string shapes, bool opaque)
+    {
+        var picture = Sprite.FromSvg("panel", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">{shapes}</svg>")!;
+        cache.PickUp();
+        var plain = cache.Get(picture, new Vector2(120, 80))!;
+        var tinted = cache.Coloured(picture, new Vector2(120, 80), SKColors.Gold, Shade.None)!;
+        var expected = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        Assert.Equal([expected, expected], new[] { plain.AlphaType, tinted.AlphaType });
+
+        // Whichever it is, it shows the same colours.
+        using var pixels = SKBitmap.FromImage(plain);
+        Assert.Equal(new SKColor(0x30, 0x80, 0xFF), pixels.GetPixel(60, 40).WithAlpha(255));
+    }
 }
 
 /// <summary>What the texts of a stage leave in its bitmaps.</summary>
