@@ -7,10 +7,10 @@ namespace Brimvale.Engine;
 /// </summary>
 internal sealed class Damage : IDisposable
 {
-    // Dirty rectangles are kept as the tiles of the canvas that they touch, of so many pixels a side, however many they are; past
-    // so much of the canvas, all of it is drawn.
+    // Dirty rectangles are kept as the tiles of the canvas that they touch, of so many pixels a side, however many they are. Past
+    // so much of the canvas, drawing all of it under a plain clip costs Skia less than drawing the tiles under a clip of many parts.
     private const int Tile = 16;
-    private const float MostShare = 0.6f;
+    private const float MostShare = 0.3f;
 
     private readonly SKRegion region = new();
     private bool[] tiles = [];
