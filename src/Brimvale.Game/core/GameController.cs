@@ -111,12 +111,20 @@ public sealed class GameController : Component
 
     public void ShowAlert(string msg) => scene.OpenPopup<PopupOneButton>("PopupOneButton", popup => popup.Show(GetTranslate(msg)));
 
-    /// <summary>Shows the first login offer that has not been read, once the player's level allows it.</summary>
+    /// <summary>
+    /// Greets with the first login offer that has not been read, once the player's level allows it. The greeting's arrows page
+    /// through every login offer, so once it is on show all of them count as read, and a later return to the city greets no more.
+    /// </summary>
     public void ShowLoginOffers()
     {
-        if (Player.instance.Level >= Player.config.LoginOfferLevel && Player.instance.AvailableLoginOffers.Find(it => !it.isReaded) is { } offer)
+        var offers = Player.instance.AvailableLoginOffers;
+        if (Player.instance.Level >= Player.config.LoginOfferLevel && offers.Find(it => !it.isReaded) is { } offer)
         {
-            scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup => popup.PopulateWithLoginOffer(offer));
+            scene.OpenPopup<PopupOfferInfo>("PopupOfferInfo", popup =>
+            {
+                popup.PopulateWithLoginOffer(offer);
+                offers.ForEach(listed => listed.isReaded = true);
+            });
         }
     }
 

@@ -4,11 +4,11 @@ namespace Brimvale.PracticeServer;
 
 /// <summary>
 /// Stretches the password digests of full logins before the world is locked, and only a few at a time, so that a flood of logins
-/// holds up nobody else's requests. The login itself then only compares.
+/// holds up nobody else's requests, and a right password waits behind no wrong ones. The login itself then only compares.
 /// </summary>
 internal sealed class Passwords(WorldStore store, int rounds)
 {
-    private readonly SemaphoreSlim turns = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+    private readonly PasswordTurns turns = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
 
     /// <summary>What a login with this address and digest will need: for a new account a new salt and hash, else the account's.</summary>
     /// <returns>Nothing when the login has no usable address and digest, or the account does not exist.</returns>
@@ -19,23 +19,25 @@ internal sealed class Passwords(WorldStore store, int rounds)
             return null;
         }
 
-        var (salt, accountRounds) = newAccount
-            ? (RandomNumberGenerator.GetBytes(16), rounds)
-            : store.Run("password", world => world.State<Accounts>().Find(email) is { } account ? (account.Salt, account.Rounds) : (null, 0));
-        if (salt is null)
+        var account = newAccount ? null : store.Run("password", world => world.State<Accounts>().Find(email));
+        if (!newAccount && account is null)
         {
             return null;
         }
 
-        await turns.WaitAsync();
-        try
+        var (salt, accountRounds) = account is null ? (RandomNumberGenerator.GetBytes(16), rounds) : (account.Salt, account.Rounds);
+        byte[] stretched;
+        using (await turns.Take(account?.Character))
         {
-            return new PasswordProof(digest, salt, accountRounds, FullAccount.Stretch(digest, salt, accountRounds));
+            stretched = FullAccount.Stretch(digest, salt, accountRounds);
         }
-        finally
+
+        if (account is not null)
         {
-            turns.Release();
+            turns.Tell(account.Character, CryptographicOperations.FixedTimeEquals(stretched, account.Hash));
         }
+
+        return new PasswordProof(digest, salt, accountRounds, stretched);
     }
 }
 

@@ -1,23 +1,38 @@
 using System.Net.Sockets;
 using System.Text;
-using System.Threading.Channels;
 
 namespace Brimvale.PracticeServer;
 
-/// <summary>One client's lines, in and out. A client that sends endless lines, or stops reading, is dropped.</summary>
-internal sealed class ChatConnection(Socket socket) : IDisposable
+/// <summary>
+/// One client's lines, in and out. A client that sends endless lines, or asks without reading, is dropped; one that only reads slowly
+/// misses the oldest chat lines.
+/// </summary>
+internal sealed class ChatConnection(Socket socket, int linesOwed) : IDisposable
 {
     private const int MaxLineLength = 8 * 1024;
 
     private readonly NetworkStream stream = new(socket, ownsSocket: true);
-    private readonly Channel<string> outbox = Channel.CreateBounded<string>(1000);
+    private readonly ChatOutbox outbox = new(linesOwed);
 
     /// <summary>Who has logged in on it.</summary>
     public int? Character { get; set; }
 
-    public void Send(ChatResponce line)
+    /// <summary>Its place among the connections to the chat's port.</summary>
+    public ConnectionRoom.Guest? Guest { get; set; }
+
+    /// <summary>When its character was made, in the world's seconds.</summary>
+    public long CharacterMadeAt { get; set; }
+
+    /// <summary>A line for every reader: written once, and shared.</summary>
+    public static byte[] Encode(ChatResponce line) => Encoding.UTF8.GetBytes(WireJson.WritePlain(line) + "\n");
+
+    /// <summary>Sends an answer, or a chat line that this client asked to see again.</summary>
+    public void Send(ChatResponce line) => Send(Encode(line), chat: line.Action is null);
+
+    /// <summary>Sends a line that was just said.</summary>
+    public void Send(byte[] line, bool chat = true)
     {
-        if (!outbox.Writer.TryWrite(WireJson.WritePlain(line) + "\n"))
+        if (!outbox.Add(line, chat))
         {
             Dispose();
         }
@@ -28,7 +43,7 @@ internal sealed class ChatConnection(Socket socket) : IDisposable
 
     public void Dispose()
     {
-        outbox.Writer.TryComplete();
+        outbox.Close();
         stream.Dispose();
     }
 
@@ -38,7 +53,7 @@ internal sealed class ChatConnection(Socket socket) : IDisposable
         {
             await work();
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException or OperationCanceledException)
         {
             // The other side has gone, or this one has hung up.
         }
@@ -66,9 +81,9 @@ internal sealed class ChatConnection(Socket socket) : IDisposable
 
     private async Task Write()
     {
-        await foreach (var line in outbox.Reader.ReadAllAsync())
+        while (true)
         {
-            await stream.WriteAsync(Encoding.UTF8.GetBytes(line));
+            await stream.WriteAsync(await outbox.Next());
         }
     }
 }

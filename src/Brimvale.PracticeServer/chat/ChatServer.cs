@@ -3,7 +3,10 @@ using System.Net.Sockets;
 
 namespace Brimvale.PracticeServer;
 
-/// <summary>The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak, and only so fast.</summary>
+/// <summary>
+/// The chat: one JSON object a line over TCP. Only a client that has proved who it is may read or speak, and only so fast; one that has
+/// not done so within a few seconds is let go, and so is the oldest such one when too many are waiting.
+/// </summary>
 internal sealed class ChatServer : IDisposable
 {
     private const int MaxMessageLength = 500;
@@ -12,16 +15,20 @@ internal sealed class ChatServer : IDisposable
     private readonly Passwords passwords;
     private readonly Faults faults;
     private readonly Action<Exception> failed;
+    private readonly ServerLimits limits;
+    private readonly ConnectionRoom room;
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
 
     // Also held while a line is handled, so that every client sees the lines in one order and none twice.
     private readonly List<ChatConnection> connections = [];
-    private readonly SpeakingRate rate = new();
+    private readonly SpeakingRate rate;
     private bool closed;
 
-    public ChatServer(WorldStore store, Passwords passwords, Faults faults, Action<Exception> failed)
+    public ChatServer(WorldStore store, Passwords passwords, Faults faults, ServerOptions options, Action<Exception> failed)
     {
-        (this.store, this.passwords, this.faults, this.failed) = (store, passwords, faults, failed);
+        (this.store, this.passwords, this.faults, this.failed, limits) = (store, passwords, faults, failed, options.Limits);
+        room = new ConnectionRoom(limits.IdlePerAddress, limits.Connections);
+        rate = new SpeakingRate(options.Clock, limits);
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         _ = Task.Run(Accept);
@@ -45,13 +52,16 @@ internal sealed class ChatServer : IDisposable
         DropAll();
     }
 
-    private static int? Identify(World world, ClientLine login)
+    /// <summary>The character that the login proves, and when it was made.</summary>
+    private static (int Id, long MadeAt)? Identify(World world, ClientLine login)
     {
         var accounts = world.State<Accounts>();
         var proved = login.email != ""
             ? accounts.Find(login.email) is { } account && account.OpensTo(login.passHash, world.Password) ? account.Character : (int?)null
             : accounts.CharacterOn(login.deviceID) is { } id && !accounts.IsRegistered(id) ? id : null;
-        return proved == WireNumber.Int(login.playerID) ? proved : null;
+        return proved is { } character && proved == WireNumber.Int(login.playerID)
+            ? (character, world.Character(character).Profile.CreatedAt)
+            : null;
     }
 
     private async Task Accept()
@@ -62,7 +72,17 @@ internal sealed class ChatServer : IDisposable
             {
                 var socket = await listener.AcceptSocketAsync();
                 socket.NoDelay = true;
-                _ = Serve(new ChatConnection(socket));
+                var connection = new ChatConnection(socket, limits.LinesOwed);
+                if (room.Enter(((IPEndPoint)socket.RemoteEndPoint!).Address, connection.Dispose) is { } guest)
+                {
+                    connection.Guest = guest;
+                    _ = Serve(connection);
+                    _ = LetGoUnlessLoggedIn(connection);
+                }
+                else
+                {
+                    connection.Dispose();
+                }
             }
             catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
             {
@@ -71,9 +91,22 @@ internal sealed class ChatServer : IDisposable
         }
     }
 
+    private async Task LetGoUnlessLoggedIn(ChatConnection connection)
+    {
+        await Task.Delay(limits.ChatLogin);
+        lock (connections)
+        {
+            if (connection.Character is null)
+            {
+                connection.Dispose();
+            }
+        }
+    }
+
     private async Task Serve(ChatConnection connection)
     {
         using var _ = connection;
+        using var __ = connection.Guest;
         lock (connections)
         {
             if (closed || faults.Down)
@@ -134,7 +167,8 @@ internal sealed class ChatServer : IDisposable
                 case "SHOW_HISTORY" when from.Character is not null:
                     History().FindAll(earlier => earlier.Channel == line.ChannelName).ForEach(from.Send);
                     break;
-                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel) && rate.Allows(sender):
+                case null when from.Character is { } sender && ChatHistory.Channels.Contains(line.Channel)
+                    && rate.Allows(sender, from.CharacterMadeAt):
                     Broadcast(sender, line.Channel, line.Message);
                     break;
             }
@@ -143,13 +177,14 @@ internal sealed class ChatServer : IDisposable
 
     private void LogIn(ChatConnection from, ClientLine login, PasswordProof? password)
     {
-        from.Character = store.Run("chat", world => Identify(world, login), password);
-        if (from.Character is null)
+        if (store.Run("chat", world => Identify(world, login), password) is not { } proved)
         {
             from.Dispose();
             return;
         }
 
+        (from.Character, from.CharacterMadeAt) = proved;
+        from.Guest?.Busy();
         from.Send(new ChatResponce { Action = "LOGIN_ALRIGHT" });
         History().ForEach(from.Send);
     }
@@ -161,7 +196,7 @@ internal sealed class ChatServer : IDisposable
         message = string.Concat(message.Trim().EnumerateRunes().Take(MaxMessageLength));
         if (message != "")
         {
-            var line = store.Run("chat", world => world.State<ChatHistory>().Add(world.Character(sender), channel, message));
+            var line = ChatConnection.Encode(store.Run("chat", world => world.State<ChatHistory>().Add(world.Character(sender), channel, message)));
             connections.FindAll(connection => connection.Character is not null).ForEach(connection => connection.Send(line));
         }
     }

@@ -115,7 +115,7 @@ internal sealed class Dailies : Feature
             Obtained = Today(me).Bonuses.Contains(premium.Type),
             RemainingTime = daysLeft > 0 ? me.World.SecondsToMidnight : 0,
             Rewards = premium.Rewards.ToWire(),
-            SpecialOffer = daysLeft > 0 ? null : premium.Offer.ToWire(),
+            SpecialOffer = daysLeft > 0 ? null : me.StandingAgain(premium.Offer),
         };
     }
 

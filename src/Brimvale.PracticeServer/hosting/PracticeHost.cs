@@ -36,10 +36,10 @@ public sealed class PracticeHost : IDisposable
             return Salts.Of(world);
         });
         var passwords = new Passwords(store, options.PasswordRounds);
-        chat = new ChatServer(store, passwords, Faults, Report);
+        chat = new ChatServer(store, passwords, Faults, options, Report);
         store.ChatPort = chat.Port;
         var front = new HttpFront(new Dispatcher(store, salts.Request, passwords, options.Log), Faults, options.RecordRequests ? Requests : null, Report);
-        web = new WebServer(front.Serve);
+        web = new WebServer(front.Serve, options.Limits);
         Settings = new ServerSettings
         {
             LiveServerAddress = web.Address,

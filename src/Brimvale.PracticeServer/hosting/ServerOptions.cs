@@ -20,6 +20,9 @@ public sealed record ServerOptions
     /// <summary>The PBKDF2 rounds over a newly stored password digest.</summary>
     public int PasswordRounds { get; init; } = 600_000;
 
+    /// <summary>What any one connection, address or new character may take.</summary>
+    public ServerLimits Limits { get; init; } = new();
+
     /// <summary>An older client is told to update.</summary>
     public Version OldestClient { get; init; } = new(1, 0);
 

@@ -57,6 +57,7 @@ public static class Road
         public RegionData ToWire(RegionDef region)
         {
             var progress = me.ProgressIn(region);
+            var open = me.CanEnter(region);
             var boss = region.FinalBoss.ToWire("FB");
             (boss.Available, boss.CoolDown) = (me.HasReachedBossOf(region), me.World.SecondsUntil(progress.BossReturnsAt));
             return new RegionData
@@ -65,13 +66,15 @@ public static class Road
                 Name = region.Name.ToWire(),
                 Description = region.Description.ToWire(),
                 GraphicPartName = region.Graphic,
-                Available = me.CanEnter(region),
+                Available = open,
                 CardsForRewardCount = region.Locations.Sum(location => location.Finds.Length),
                 CardsForRewardObtained = me.CardsFoundIn(region),
                 RewardObtained = progress.RewardTaken,
                 Rewards = region.Reward.ToWire(),
                 FinalBoss = boss,
-                Offers = [.. region.Offers.Select(offer => offer.ToWire())],
+
+                // A region's offer welcomes the player to it: its time runs from when the region is open to him.
+                Offers = [.. region.Offers.Select(offer => open ? me.StandingOnce(offer) : offer.ToWire()).OfType<ShopLotData>()],
                 LocationCount = region.Locations.Length,
                 Locations = [.. region.Locations.Select(location => me.ToWire(region, location))],
             };

@@ -48,6 +48,25 @@ public class TourneyJourneys
     }
 
     [Fact]
+    public void A_chosen_division_or_group_is_shown_at_once_and_the_player_stands_only_in_his_own()
+    {
+        using var game = Driver.Start(Account.Veteran).EnterTourney();
+        var choice = game.Find<Dropdowns>();
+        List<string[]> shown = [Names()];
+        game.Choose(choice.Division, "1");
+        shown.Add(Names());
+        game.Choose(choice.Division, "2").Choose(choice.Group, "2");
+        shown.Add(Names());
+
+        Assert.Equal([true, false, false], shown.Select(names => names.Contains(game.Player.playerName)));
+        Assert.Equal(3, shown.Select(names => string.Join(",", names)).Distinct().Count());
+        Assert.Equal([(3, 1), (1, 1), (2, 1), (2, 2)],
+            game.Server.Requests.To("ShowMembersTourney.do").Select(sent => sent.Body<TourneyInfoDataRequest>()).Select(it => (it.Division, it.Group)));
+
+        string[] Names() => [.. game.Settle().All<TourneyPlayersList>().Select(row => row.playerName.Text)];
+    }
+
+    [Fact]
     public void A_season_ends_with_a_prize_and_a_promotion_and_the_next_shows_no_outcome_before_its_battles()
     {
         using var game = Driver.Start(Account.Veteran).EnterTourney();

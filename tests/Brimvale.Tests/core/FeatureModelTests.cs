@@ -122,7 +122,7 @@ public class FeatureModelTests : ModelFixture
     }
 
     [Fact]
-    public void A_long_list_of_events_is_taken_in_a_slice_a_frame_and_a_newer_list_takes_over()
+    public void A_long_list_of_events_is_taken_in_a_slice_a_frame()
     {
         Me.EventsUpdate([Event("a", 10), Event("b", 20)]);
         var first = Me.InGameEvents[0];
@@ -142,17 +142,43 @@ public class FeatureModelTests : ModelFixture
         Assert.Equal(("a", 99), (Me.InGameEvents[0].Id, first.EndTimer.Live.TimeRemain));
         Assert.Same(first, Me.InGameEvents[0]);
         Assert.Equal(2 * 1_202, TimerRegistry.Instance.Count(timer => timer.ID.StartsWith("Event ", StringComparison.Ordinal)));
+    }
 
-        var older = Me.TakeInEvents(many, () => done++);
-        older.MoveNext();
-        var newer = Me.TakeInEvents([Event("c", 5)], () => done++);
-        while (newer.MoveNext() || older.MoveNext())
+    [Fact]
+    public void A_newer_list_of_events_waits_for_an_older_one_that_is_being_taken_in()
+    {
+        List<EventData> older = [.. Enumerable.Range(0, 5_000).Select(i => Event($"q{i}", i, counter: 1))];
+        List<string> done = [];
+        var olderTaking = Me.TakeInEvents(older, () => done.Add("older"));
+        Assert.True(olderTaking.MoveNext() && olderTaking.MoveNext());
+
+        // The newer list comes in while the older one is half merged; each ends with its own after-update, in the order they came.
+        var newerTaking = Me.TakeInEvents([Event("q0", 0, counter: 7), Event("late", 0, counter: 1)], () => done.Add("newer"));
+        var frames = 0;
+        while (olderTaking.MoveNext() | newerTaking.MoveNext())
+        {
+            Assert.True(++frames < 100);
+        }
+
+        Assert.Equal(["older", "newer"], done);
+        Assert.Equal(5_001, Me.InGameEvents.Count);
+        Assert.Equal(7, Me.InGameEvents.Single(listed => listed.Id == "q0").CounterCurrent);
+        Assert.Equal("late", Me.InGameEvents[^1].Id);
+
+        // A player who leaves takes the lists still waiting with him: nothing of them lands in the next one's model.
+        var stale = Me.TakeInEvents(older, () => done.Add("stale"));
+        stale.MoveNext();
+        var waiting = Me.TakeInEvents([Event("gone", 0)], () => done.Add("gone"));
+        waiting.MoveNext();
+        Me.Reset();
+        while (stale.MoveNext() | waiting.MoveNext())
         {
         }
 
-        Assert.Equal(2, done);
-        Assert.Equal("c", Me.InGameEvents[^1].Id);
-
-        static EventData Event(string id, long end) => new() { Id = id, RemainingTimeToEnd = end };
+        Assert.Empty(Me.InGameEvents);
+        Assert.Equal(2, done.Count);
     }
+
+    private static EventData Event(string id, long end, int counter = 0) =>
+        new() { Id = id, RemainingTimeToEnd = end, CounterCurrent = counter };
 }

@@ -61,6 +61,8 @@ public class ChatLinkTests
         Assert.Equal(["EN", "DE"], Player.config.ChatChannels);
         Assert.StartsWith("A : m7<br>", Strip(game).Text);
         Assert.EndsWith("A : m30<br><#FF0000>A : red</color><br>A : odd<br>", Strip(game).Text);
+        Assert.Single(game.LogLines, line => line.Contains("A chat line is malformed."));
+        Assert.Single(game.LogLines, line => line.Contains($"A chat line is longer than {ChatConnection.MaxLineLength} characters"));
 
         using var reader = new StreamReader(client.GetStream());
         var sent = new HashSet<string?>();

@@ -52,7 +52,7 @@ public class RecoveryTests
         Assert.Superset(new HashSet<string?> { "preferences.json", "arenas", "summons" }, files.Select(Path.GetFileName).ToHashSet());
         Array.ForEach(files, file => File.WriteAllText(file, damage));
 
-        // Damaged preferences are told before the start goes on; the other files are only caches.
+        // Damaged preferences are told before the start goes on, the records of what is new once the city reads them.
         game.Restart(toCity: false);
         if (File.Exists(game.Machine.Data.PathOf("preferences.json.damaged")))
         {

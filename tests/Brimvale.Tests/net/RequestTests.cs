@@ -114,6 +114,22 @@ public class RequestTests
         Assert.Contains(game.LogLines, line => line.Contains("malformed"));
     }
 
+    [Theory]
+    [InlineData("""{"Success":"true","PlayerLevel":""}""")]
+    [InlineData("""{"Success":"true","PlayerGold":"","PlayerExperience":"","PlayerExpToLevel":""}""")]
+    [InlineData("""{"Success":"true","ObtainedRewards":[{"Type":"Money"},{"Type":"Card","CardTypeID":"","Count":""}]}""")]
+    public void An_empty_text_in_place_of_a_number_is_read_as_not_sent(string answer)
+    {
+        using var game = Driver.Start(Account.Beginner);
+        var (gold, experience) = (game.Player.AmountOf("Money"), game.Player.namedStats.ValueOf("EXPERIENCE"));
+        game.Server.Faults.Answer("Probe.do", answer);
+        var reached = 0;
+        IOManager.Instance.SendNewRequest<EmptyResponseOld>("Probe.do", new SimpleData(), _ => reached++);
+        game.Settle();
+        Assert.Equal((1, 1, gold, experience), (reached, game.Player.Level, game.Player.AmountOf("Money"), game.Player.namedStats.ValueOf("EXPERIENCE")));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("malformed"));
+    }
+
     [Fact]
     public void A_group_ends_with_its_last_member_however_that_ends()
     {

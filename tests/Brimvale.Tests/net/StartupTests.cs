@@ -57,6 +57,19 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_damaged_record_of_what_is_new_is_set_aside_logged_and_told_in_the_window_as_the_city_reads_it()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var arenas = game.Machine.Data.PathOf("notifications/arenas");
+        File.WriteAllText(arenas, "{\"allActivityUnits\":");
+
+        game.Restart(toCity: false).Reaches("City").Sees($"A damaged local file was set aside as: {arenas}.damaged").Tap("OK");
+        Assert.Contains(game.LogLines, line => line.Contains("\"notifications/arenas\"") && line.Contains(arenas + ".damaged"));
+        Assert.Equal("{\"allActivityUnits\":", File.ReadAllText(arenas + ".damaged"));
+        Assert.NotEmpty(ActivityNotification.Load(ActivityNotification.Arenas).allActivityUnits);
+    }
+
+    [Fact]
     public void A_world_that_cannot_be_read_is_told_in_the_window_which_offers_only_to_quit()
     {
         using var game = Driver.Start(Account.Beginner);

@@ -81,6 +81,78 @@ public sealed class ServerChatTests : IDisposable
         Assert.InRange(history.Count(line => line.FromPlayer == "Astrid"), 1, 10);
     }
 
+    [Fact]
+    public void A_crowd_of_new_characters_speaks_from_one_allowance_and_an_older_one_is_still_heard()
+    {
+        var elder = WireClient.Join(host, "Gudrun");
+        host.Clock.Advance(new ServerLimits().NewSpeaker * 2);
+        using var reader = new Talker(host).LogIn(elder.Device, elder.PlayerId);
+        Assert.NotNull(reader.Until(line => line.Action == "LOGIN_ALRIGHT"));
+        var crowd = Enumerable.Range(0, 40).Select(i => WireClient.Join(host, $"Thrall {i}"))
+            .Select(thrall => new Talker(host).LogIn(thrall.Device, thrall.PlayerId)).ToList();
+
+        var lines = Enumerable.Range(0, 5).Select(i => $$"""{"Channel":"EN","Message":"line {{i}}"}""").Append("""{"Action":"SHOW_CHANNELS"}""");
+        crowd.ForEach(talker => talker.Send(string.Join('\n', lines)));
+        Assert.All(crowd, talker => Assert.NotNull(talker.Until(line => line.Action == "AVALIABLE_CHANNELS")));
+        reader.Send("""{"Channel":"EN","Message":"Skål!"}""");
+
+        var heard = new List<ChatResponce>();
+        Assert.NotNull(reader.Until(line =>
+        {
+            heard.Add(line);
+            return line.FromPlayer == "Gudrun";
+        }));
+        Assert.Equal(new ServerLimits().NewSpeakersBurst, heard.Count(line => line.FromPlayer.StartsWith("Thrall", StringComparison.Ordinal)));
+        crowd.ForEach(talker => talker.Dispose());
+    }
+
+    [Fact]
+    public async Task A_reader_that_falls_behind_misses_its_oldest_chat_lines_and_only_answers_left_unread_end_it()
+    {
+        var outbox = new ChatOutbox(3);
+        static byte[] Line(string text) => Encoding.UTF8.GetBytes(text);
+        Assert.True(outbox.Add(Line("LOGIN_ALRIGHT"), chat: false));
+        Assert.All(new[] { "one", "two", "three", "four" }, said => Assert.True(outbox.Add(Line(said), chat: true)));
+
+        Assert.Equal("LOGIN_ALRIGHT", Encoding.UTF8.GetString(await outbox.Next()));
+        Assert.Equal("three", Encoding.UTF8.GetString(await outbox.Next()));
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.True(outbox.Add(Line("channels"), chat: false)));
+        Assert.Equal("channels", Encoding.UTF8.GetString(await outbox.Next()));
+        Assert.True(outbox.Add(Line("channels"), chat: false));
+        Assert.False(outbox.Add(Line("channels"), chat: false));
+    }
+
+    [Fact]
+    public async Task Idle_sockets_are_let_go_oldest_first_and_neither_a_player_who_has_logged_in_nor_a_newcomer_is_shut_out()
+    {
+        var limits = new ServerLimits { IdlePerAddress = 4, Connections = 8, ChatLogin = TimeSpan.FromHours(1) };
+        using var guarded = PracticeHost.Start(ServerOptions.ForTests() with { Limits = limits });
+        var (astrid, bjorn) = (WireClient.Join(guarded, "Astrid"), WireClient.Join(guarded, "Bjorn"));
+        using var player = new Talker(guarded).LogIn(astrid.Device, astrid.PlayerId);
+        Assert.NotNull(player.Until(line => line.Action == "LOGIN_ALRIGHT"));
+
+        await IdleSockets.AllButHangUp(IdleSockets.Connect(40, guarded.ChatPort), limits.IdlePerAddress);
+        using var newcomer = new Talker(guarded).LogIn(bjorn.Device, bjorn.PlayerId);
+        Assert.NotNull(newcomer.Until(line => line.Action == "LOGIN_ALRIGHT"));
+        player.Send("""{"Channel":"EN","Message":"Still here"}""");
+
+        Assert.NotNull(newcomer.Until(line => line.Message == "Still here"));
+        Assert.NotNull(player.Until(line => line.Message == "Still here"));
+    }
+
+    [Fact]
+    public void A_connection_that_does_not_log_in_within_its_time_is_let_go()
+    {
+        using var hurried = PracticeHost.Start(ServerOptions.ForTests() with { Limits = new() { ChatLogin = TimeSpan.FromSeconds(2) } });
+        var astrid = WireClient.Join(hurried);
+        using var player = new Talker(hurried).LogIn(astrid.Device, astrid.PlayerId);
+        using var silent = new TcpClient("127.0.0.1", hurried.ChatPort);
+
+        Assert.True(IdleSockets.HungUp(silent));
+        player.Send("""{"Channel":"EN","Message":"Still here"}""");
+        Assert.NotNull(player.Until(line => line.Message == "Still here"));
+    }
+
     private sealed class Talker : IDisposable
     {
         private readonly TcpClient tcp;

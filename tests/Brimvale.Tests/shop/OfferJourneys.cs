@@ -5,20 +5,28 @@ namespace Brimvale.Tests;
 public sealed class OfferJourneys
 {
     [Fact]
-    public void Three_login_offers_are_paged_through_and_greet_only_once()
+    public void Login_offers_welcome_back_a_player_of_an_earlier_day_once_and_are_paged_through()
     {
         using var server = PracticeHost.Start(ServerOptions.ForTests() with { LoginOffers = true });
         using var game = Driver.Start(Account.Veteran, server: server, greetings: true);
-        var popup = game.Sees("Welcome Back").Find<PopupOfferInfo>();
-        Assert.False(game.CanTap("left") || popup.BuyButton.Active);
+        Assert.IsNotType<PopupOfferInfo>(game.Settle().TopPopup);
+        Assert.Empty(game.Player.AvailableLoginOffers);
 
+        // Closed at once, the greeting still leaves every offer read: its arrows led to them all.
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart(toCity: false).Reaches("City").Sees("Welcome Back").Tap("Close");
+        Assert.Null(game.EnterWorld().Tap("home").Reaches("City").Settle().TopPopup);
+        Assert.Null(game.OpenGallery().Tap("home").Reaches("City").Settle().TopPopup);
+        Assert.Null(game.Restart(toCity: false).Reaches("City").Settle().TopPopup);
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        var popup = game.Restart(toCity: false).Reaches("City").Sees("Welcome Back").Find<PopupOfferInfo>();
+        Assert.False(game.CanTap("left") || popup.BuyButton.Active);
         game.Tap("right").Sees("The Carver's Best").Sees("120").Sees("You may also get");
         game.Tap("right").Sees("Training Day").Sees("70").DoesNotSee("You may also get");
         Assert.False(game.CanTap("right"));
         Assert.EndsWith("offer_dust", popup.Picture.Sprite!.Name);
         game.Tap("left").Tap("left").Sees("Welcome Back").DoesNotSee("You get").DoesNotSee("120").DoesNotSee("23H").Tap("Close");
-
-        Assert.Null(game.OpenGallery().Tap("home").Reaches("City").TopPopup);
     }
 
     [Fact]
@@ -26,6 +34,8 @@ public sealed class OfferJourneys
     {
         using var server = PracticeHost.Start(ServerOptions.ForTests() with { LoginOffers = true });
         using var game = Driver.Start(Account.Beginner, server: server, greetings: true);
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart(toCity: false).Reaches("City");
 
         Assert.IsNotType<PopupOfferInfo>(game.Settle().TopPopup);
         Assert.Equal([false, false, false], game.Player.AvailableLoginOffers.Select(offer => offer.isReaded));

@@ -83,6 +83,27 @@ public sealed class RoadServerTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], Regions(client).Select(region => region.ID));
     }
 
+    [Fact]
+    public void An_offer_counts_down_to_the_end_it_got_when_first_shown_and_a_regions_welcome_then_ends()
+    {
+        var (beginner, veteran) = (WireClient.Join(host), WireClient.Join(host, "Gudrun", veteran: true));
+        List<long?> closed = [], open = [], premium = [];
+        for (var minutes = 0; minutes < 3; minutes++)
+        {
+            closed.Add(RegionOffer(beginner));
+            open.Add(RegionOffer(veteran));
+            premium.Add(veteran.Post<DailyBonusesResponse>("api/ShowDailyTasks").PremiumBonuses[^1].SpecialOffer?.RemainingTime);
+            host.Clock.Advance(TimeSpan.FromMinutes(minutes == 0 ? 4 : 60 * 24));
+        }
+
+        // A region's offer waits for the region to open; the premium bonus leads to its offer, which stands again once its day is over.
+        Assert.Equal([3600, 3600, 3600], closed);
+        Assert.Equal([3600, 3360, null], open);
+        Assert.Equal([86400, 86160, 86400], premium);
+
+        static long? RegionOffer(WireClient client) => Regions(client).Single(listed => listed.ID == 2).Offers.SingleOrDefault()?.RemainingTime;
+    }
+
     private static List<RegionData> Regions(WireClient client) => client.Post<ShowRegionsResponse>("api/ShowRegions").Regions!;
 
     private static SearchResponse Search(WireClient client, int location) =>

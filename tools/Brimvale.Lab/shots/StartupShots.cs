@@ -68,7 +68,7 @@ internal static class StartupShots
     public static void Extras(Studio studio)
     {
         using var game = Driver.Start(Account.Beginner, language: studio.Language).Hears(() => ChatManager.Instance.IsLoggedIn);
-        ChatManager.Instance.SendMessage("Hail, all! Who sails for the <b>glacier</b> tonight? I have a seat left on my bench.");
+        ChatManager.Instance.SendMessage("Hail, all! Who sails for the glacier tonight? I have a seat left on my bench.");
         studio.Take(game.Hears(() => game.Find<ChatMiniUI>().MiniText.Text.Contains("Hail, all!")), "ChatMiniUI");
         GameController.Instance.ShowRewardedVideo(_ => { });
         studio.Take(game.Wait(VideoClip.Seconds / 2), "VideoClip");

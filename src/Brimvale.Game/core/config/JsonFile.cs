@@ -4,9 +4,12 @@ using System.Text;
 public static class JsonFile
 {
     /// <summary>The record in the file, or nothing when there is no file. A damaged file is set aside and counts as missing.</summary>
-    public static T? Load<T>(string path) where T : class
+    public static T? Load<T>(string path) where T : class => Load<T>(FolderOf(path), Path.GetFileName(path));
+
+    /// <inheritdoc cref="Load{T}(string)"/>
+    /// <remarks>The folder notes what it sets aside, so that the player can be told.</remarks>
+    public static T? Load<T>(DataFolder folder, string name) where T : class
     {
-        var (folder, name) = Locate(path);
         if (folder.Read(name) is not { } content)
         {
             return null;
@@ -21,12 +24,10 @@ public static class JsonFile
         return null;
     }
 
-    public static void Save(string path, object record)
-    {
-        var (folder, name) = Locate(path);
-        folder.Write(name, Encoding.UTF8.GetBytes($"\uFEFF{WireJson.Write(record, indented: true)}\n"));
-    }
+    public static void Save(string path, object record) => Save(FolderOf(path), Path.GetFileName(path), record);
 
-    private static (DataFolder, string) Locate(string path) =>
-        (new DataFolder(Path.GetDirectoryName(Path.GetFullPath(path))!), Path.GetFileName(path));
+    public static void Save(DataFolder folder, string name, object record) =>
+        folder.Write(name, Encoding.UTF8.GetBytes($"\uFEFF{WireJson.Write(record, indented: true)}\n"));
+
+    private static DataFolder FolderOf(string path) => new(Path.GetDirectoryName(Path.GetFullPath(path))!);
 }

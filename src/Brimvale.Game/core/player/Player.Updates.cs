@@ -4,8 +4,9 @@ public partial class Player
     // A slice of events takes a few milliseconds, well within a frame.
     private const int EventsPerFrame = 500;
 
-    // Counts the lists of events taken in, so that an older one that is still being merged gives way.
-    private int eventsTaken;
+    // The lists of events being taken in, oldest first. Each waits for those before it, so that every list is merged whole, in the
+    // order the answers came, and a newer record of an event lands after an older one.
+    private readonly List<object> eventLists = [];
 
     /// <summary>Applies the player block of an answer. What the block leaves out stays as it is, but for the guild.</summary>
     public void PlayerStateUpdater(PlayerServerData? data)
@@ -145,18 +146,37 @@ public partial class Player
 
     /// <summary>
     /// Merges events as <see cref="EventsUpdate"/> does, a slice in each frame, and then calls <paramref name="done"/>; a list of usual
-    /// length is merged at once. A list that arrives meanwhile takes over, and the older one's <paramref name="done"/> is not called.
+    /// length is merged at once. A list that arrives meanwhile waits until the older one is merged and done, and then goes the same way.
     /// </summary>
     public Routine TakeInEvents(List<EventData> events, Action done)
     {
-        var taking = ++eventsTaken;
-        foreach (var _ in EventRuntime.MergeInSlices(InGameEvents, events, EventsPerFrame))
+        var turn = new object();
+        eventLists.Add(turn);
+        try
         {
-            yield return Wait.Frame;
-            if (taking != eventsTaken)
+            while (eventLists.IndexOf(turn) > 0)
+            {
+                yield return Wait.Frame;
+            }
+
+            // The lists of a player who has gone give way without a word.
+            if (!eventLists.Contains(turn))
             {
                 yield break;
             }
+
+            foreach (var _ in EventRuntime.MergeInSlices(InGameEvents, events, EventsPerFrame))
+            {
+                yield return Wait.Frame;
+                if (!eventLists.Contains(turn))
+                {
+                    yield break;
+                }
+            }
+        }
+        finally
+        {
+            eventLists.Remove(turn);
         }
 
         done();

@@ -180,7 +180,7 @@ public partial class Player
         AvailableRegions.Clear();
         AvailableShops.Clear();
         InGameEvents.Clear();
-        eventsTaken++;
+        eventLists.Clear();
         CurrentDailyBonus = new DailyTask();
         CurrentDailyPremium = new DailyTask();
         CurrentDailyTasks.Clear();

@@ -17,6 +17,7 @@ public sealed class ChatConnection : IDisposable
     private readonly CancellationTokenSource closing = new();
     private Task<bool> lastWrite = Task.FromResult(true);
     private volatile bool open;
+    private int overlong;
 
     /// <summary>True from a successful <see cref="Connect"/> until either side ends the connection.</summary>
     public bool IsOpen => open;
@@ -41,6 +42,9 @@ public sealed class ChatConnection : IDisposable
 
     /// <summary>The next whole line that has arrived, if any.</summary>
     public string? ReadLine() => received.Reader.TryRead(out var line) ? line : null;
+
+    /// <summary>How many lines over <see cref="MaxLineLength"/> were dropped since the last call; the log is written on the frame's thread.</summary>
+    public int TakeOverlongLines() => Interlocked.Exchange(ref overlong, 0);
 
     /// <summary>Writes a line after those that were given before it, and tells whether that worked.</summary>
     public Task<bool> WriteLine(string line) => lastWrite = WriteAfter(lastWrite, Encoding.UTF8.GetBytes(line + "\n"));
@@ -89,6 +93,10 @@ public sealed class ChatConnection : IDisposable
                         if (line.Length <= MaxLineLength)
                         {
                             await received.Writer.WriteAsync(line.ToString().TrimEnd('\r'), closing.Token);
+                        }
+                        else
+                        {
+                            Interlocked.Increment(ref overlong);
                         }
 
                         line.Clear();

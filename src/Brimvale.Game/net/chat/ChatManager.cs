@@ -60,6 +60,11 @@ public partial class ChatManager : Component
 
     protected override void OnUpdate()
     {
+        for (var dropped = tc?.TakeOverlongLines() ?? 0; dropped > 0; dropped--)
+        {
+            Log.Error($"A chat line is longer than {ChatConnection.MaxLineLength} characters, and was dropped.");
+        }
+
         if (connecting || tc?.ReadLine() is not { Length: > 0 } line || line.Contains("java.lang.NullPointerException"))
         {
             return;

@@ -4,7 +4,7 @@ public partial class IOManager
     private const string LevelUpAction = "showLevelup";
 
     /// <summary>Applies an older answer to the model and opens the popups that it calls for.</summary>
-    /// <returns>False, with the model untouched, when one of its numbers is not a decimal integer.</returns>
+    /// <returns>False, with the model untouched, when one of its numbers is not a decimal integer. An empty text is no number, but absent.</returns>
     public bool BaseResponseHandlerOld(BaseResponseOld baseResponse)
     {
         if (!baseResponse.Succeeded)
@@ -12,7 +12,7 @@ public partial class IOManager
             ResponseErrorsHandler(baseResponse);
         }
 
-        if (NumbersOf(baseResponse).Any(text => text != null && WireNumber.Exact(text) == null))
+        if (NumbersOf(baseResponse).Any(text => Sent(text) && WireNumber.Exact(text) == null))
         {
             return false;
         }
@@ -51,8 +51,11 @@ public partial class IOManager
         answer.PlayerExperience, answer.PlayerExpToLevel, answer.PlayerLevel, answer.AvaliableUpgradePoints,
         .. TotalsOf(answer).Select(total => total.Text),
         .. answer.ObtainedRewards.Select(reward => reward.Count),
-        .. answer.ObtainedRewards.Select(reward => reward.CardTypeID).Where(id => id != ""),
+        .. answer.ObtainedRewards.Select(reward => reward.CardTypeID),
     ];
+
+    // A key that the answer lacks reads as an empty text, so both it and null mean "not sent".
+    private static bool Sent(string? text) => !string.IsNullOrEmpty(text);
 
     private static (string? Text, string Resource, int Minimum)[] TotalsOf(BaseResponseOld answer) =>
     [
@@ -63,9 +66,14 @@ public partial class IOManager
         (answer.PlayerSpecialRecruitmentSign, "Spec recruitment sign", int.MinValue),
     ];
 
+    // A reward that names no count is shown, but adds nothing.
     private static void ApplyOldReward(ResourceStringData reward)
     {
-        var count = WireNumber.Int(reward.Count) ?? 0;
+        if (WireNumber.Int(reward.Count) is not { } count)
+        {
+            return;
+        }
+
         if (WireNumber.Int(reward.CardTypeID) is > 0 and int cardTypeId)
         {
             AddToStash(cardTypeId, count);
@@ -97,7 +105,7 @@ public partial class IOManager
 
     private static void PlayerStatUpdateHandler(BaseResponseOld answer)
     {
-        if (answer.PlayerExperience != null)
+        if (Sent(answer.PlayerExperience))
         {
             Player.instance.namedStats.GetValueOrDefault("EXPERIENCE")?.modifiers.Clear();
         }

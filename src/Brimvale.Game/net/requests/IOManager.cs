@@ -139,10 +139,20 @@ public partial class IOManager : Component
     /// <exception cref="JsonException">The text is malformed.</exception>
     public T? LoadJSONString<T>(string json) where T : class => WireJson.Read<T>(json);
 
-    public void SerializedDataToLocalFile(string directory, string fileName, object value) => JsonFile.Save(LocalPath(directory, fileName), value);
+    public void SerializedDataToLocalFile(string directory, string fileName, object value) =>
+        JsonFile.Save(Stage.Get<DataFolder>(), $"{directory}/{fileName}", value);
 
-    /// <inheritdoc cref="JsonFile.Load"/>
-    public T? LoadJSONFile<T>(string directory, string fileName) where T : class => JsonFile.Load<T>(LocalPath(directory, fileName));
+    /// <summary>The record in a file of the data folder, or nothing. A damaged file is set aside, and the window says so.</summary>
+    public T? LoadJSONFile<T>(string directory, string fileName) where T : class
+    {
+        var record = JsonFile.Load<T>(Stage.Get<DataFolder>(), $"{directory}/{fileName}");
+        if (record is null && Stage.TryGet<GameClient>()?.TakeDamageNotice() is { } damage)
+        {
+            CurrentScene.ShowNotice(damage, GameController.GetTranslate("OK"), title: GameController.GetTranslate("ERROR"), waitsItsTurn: true);
+        }
+
+        return record;
+    }
 
     public byte[] Decompress(byte[] data)
     {
@@ -154,8 +164,6 @@ public partial class IOManager : Component
 
     private static void OfferReconnect(string message, Action reconnect) =>
         CurrentScene.ShowNotice(GameController.GetTranslate(message), GameController.GetTranslate("Reconnect"), reconnect, waitsItsTurn: true);
-
-    private string LocalPath(string directory, string fileName) => Stage.Get<DataFolder>().PathOf($"{directory}/{fileName}");
 
     /// <returns>False when the answer turned out to be malformed.</returns>
     private bool Handle(object answer)

@@ -18,13 +18,17 @@ public sealed class Dropdowns : View
     /// <summary>The options "1" to <paramref name="last"/>.</summary>
     public static List<string> Numbers(int last) => [.. Enumerable.Range(1, Math.Max(0, last)).Select(number => Amounts.Plain(number))];
 
+    /// <summary>Fills both lists and chooses the given division and group. From then on a choice shows itself, as the apply button does.</summary>
     public void DropdownFulfill(int division, int group)
     {
         Division.Options = Numbers(Math.Min(TourneyManager.Instance.LastDivision, MostDivisions));
         Division.Changed.Set(RefillGroups);
+        Group.Changed.RemoveAll();
         CurrentDivision = division;
         RefillGroups(Division.Value);
         CurrentGroup = group;
+        Division.Changed.Add(_ => selectButton.Click());
+        Group.Changed.Set(_ => selectButton.Click());
     }
 
     protected override Node Layout() => Kit.Row(20,

@@ -23,7 +23,10 @@ public sealed record OfferDef
     public Goods Maybe { get; init; } = Goods.None;
 
     /// <summary>The offer as it stands when new: on sale once, with all of its time left.</summary>
-    public ShopLotData ToWire() => new()
+    public ShopLotData ToWire() => ToWire(Seconds);
+
+    /// <summary>The offer on sale once, with so many seconds left.</summary>
+    public ShopLotData ToWire(long secondsLeft) => new()
     {
         OfferID = Id,
         GraphicPart = Graphic,
@@ -33,7 +36,7 @@ public sealed record OfferDef
         PriceInPremium = Gems,
         PurchaseID = "",
         BuyCount = 1,
-        RemainingTime = Seconds,
+        RemainingTime = secondsLeft,
         Content = Always.ToWire(),
         AdditionalContent = Maybe.ToWire(),
     };
