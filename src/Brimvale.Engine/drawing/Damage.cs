@@ -87,6 +87,13 @@ internal sealed class Damage : IDisposable
         }
     }
 
+    /// <summary>Lets go of all that the walk has added so far, as a veil drawn over it hides it.</summary>
+    public void ForgetSoFar()
+    {
+        Array.Clear(tiles);
+        dirty = 0;
+    }
+
     /// <summary>Ends the walk, and has the region made from what it added.</summary>
     public void End()
     {

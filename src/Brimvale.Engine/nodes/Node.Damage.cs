@@ -40,13 +40,21 @@ public partial class Node
         }
 
         var local = LocalMatrix;
+        var matrix = local * around;
+
+        // Through a veil, such as a popup's backdrop, at most a fiftieth of what lies under it shows: what changes there, as the
+        // city's weather, is no damage while it lasts. What comes after it in the frame is, and so is the veil coming or going.
+        if (alpha >= 1 && Veils(matrix, damage.Screen))
+        {
+            damage.ForgetSoFar();
+        }
+
         var look = Look();
         var placed = seen && !drawAgain && local == placedAt && alpha == alphaSeen && childrenChanges == childrenSeen;
         var changed = !placed || look != lookSeen;
         var lookBefore = lookSeen;
         (placedAt, alphaSeen, lookSeen, childrenSeen, drawAgain, walkedOn) = (local, alpha, look, childrenChanges, false, damage.Pass);
         var before = seen ? reach : SKRectI.Empty;
-        var matrix = local * around;
         var box = SKRect.Create(Size.X, Size.Y);
         var drawn = Covered(matrix, InkBounds);
         if (Material != null)
@@ -114,6 +122,14 @@ public partial class Node
         Matrix3x2.Invert(matrix, out var inverse);
         return SKRect.Inflate(inverse.ToSkia().MapRect(clip), Overhang, Overhang);
     }
+
+    /// <summary>
+    /// Whether what this node draws of its own covers all the canvas's pixels and lets through no more than a fiftieth of what lies
+    /// under it, with its group at full opacity.
+    /// </summary>
+    /// <param name="matrix">From its own space to the canvas's pixels.</param>
+    /// <param name="screen">The canvas's pixels.</param>
+    private protected virtual bool Veils(in Matrix3x2 matrix, SKRectI screen) => false;
 
     /// <summary>Has the node drawn anew on the next frame, as if it had changed.</summary>
     internal void DrawAgain() => drawAgain = true;

@@ -43,6 +43,21 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
     }
 
     /// <inheritdoc/>
+    private protected override bool Veils(in Matrix3x2 matrix, SKRectI screen)
+    {
+        const byte Opaque = 250;
+        if (GetType() != typeof(Box) || Style is not { Fill: { Top.Alpha: >= Opaque, Bottom.Alpha: >= Opaque }, Pointed: false } || Color.Alpha < 255
+            || matrix.M12 != 0 || matrix.M21 != 0)
+        {
+            return false;
+        }
+
+        // A canvas that a window places a fraction of a pixel off has a row or column at its edge that is covered in part.
+        var inner = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.Radius - Style.BorderWidth, -Style.Radius - Style.BorderWidth);
+        return matrix.ToSkia().MapRect(inner).Contains(new SKRect(screen.Left + 1, screen.Top + 1, screen.Right - 1, screen.Bottom - 1));
+    }
+
+    /// <inheritdoc/>
     protected override SKRect InkBounds => SKRect.Inflate(SKRect.Create(Size.X, Size.Y + Style.Shadow), Style.BorderWidth + 2, Style.BorderWidth + 2);
 
     /// <inheritdoc/>

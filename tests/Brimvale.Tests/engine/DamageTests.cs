@@ -47,6 +47,23 @@ public sealed class DamageTests : EngineTest
     }
 
     [Fact]
+    public void What_changes_under_a_veil_is_no_damage_until_the_veil_goes()
+    {
+        var (box, _, _) = Scene();
+        var veil = Show(new Box(new BoxStyle(new SKColor(0, 0, 0, 250))).Fill());
+        Settle();
+        box.Color = SKColors.Yellow;
+        Frames();
+        Assert.False(DrawKept(), "Through the veil, at most a fiftieth of the change would show.");
+        AssertLikeFromScratch(5);
+        veil.Destroy();
+        Frames();
+        Assert.True(DrawKept());
+        Settle();
+        AssertLikeFromScratch(0);
+    }
+
+    [Fact]
     public void Particles_damage_only_where_they_were_and_are_and_leave_no_trail()
     {
         Scene();
