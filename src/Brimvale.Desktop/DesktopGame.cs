@@ -117,10 +117,23 @@ internal static class DesktopGame
         stage.Preferences.Save();
     }
 
-    private static PracticeHost StartPracticeServer(LaunchOptions options, DataFolder data, LogFile log) => PracticeHost.Start(new ServerOptions
+    private static PracticeHost StartPracticeServer(LaunchOptions options, DataFolder data, LogFile log)
     {
-        DataFolder = data.PathOf("practice"),
-        Veteran = options.Veteran,
-        Log = text => log.Write(new LogEntry(LogLevel.Error, text)),
-    });
+        string world;
+        try
+        {
+            world = data.WritablePath("practice");
+        }
+        catch (LinkedFileException error)
+        {
+            throw new ServerStartException(error.Message, error);
+        }
+
+        return PracticeHost.Start(new ServerOptions
+        {
+            DataFolder = world,
+            Veteran = options.Veteran,
+            Log = text => log.Write(new LogEntry(LogLevel.Error, text)),
+        });
+    }
 }

@@ -22,6 +22,10 @@ internal sealed class LogFile : IDisposable
         {
             writer = Open();
         }
+        catch (LinkedFileException error)
+        {
+            throw new LaunchException(error.Message);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"the data folder {folder.Directory} cannot be written to.");

@@ -45,6 +45,17 @@ internal sealed class ProtectedStorage : IProtectedStorage
         }
 
         var plain = JsonSerializer.SerializeToUtf8Bytes(secrets);
-        folder.Write(FileName, OperatingSystem.IsWindows() ? ProtectedData.Protect(plain, null, DataProtectionScope.CurrentUser) : plain);
+        try
+        {
+            folder.Write(FileName, OperatingSystem.IsWindows() ? ProtectedData.Protect(plain, null, DataProtectionScope.CurrentUser) : plain);
+        }
+        catch (LinkedFileException)
+        {
+            // Told once, by the folder. The secrets hold for this run.
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved login could not be written: {error.Message}");
+        }
     }
 }

@@ -10,6 +10,7 @@ public sealed class DataFolder(string directory)
 
     private readonly Lock gate = new();
     private readonly List<SetAsideFile> setAside = [];
+    private readonly HashSet<string> linksTold = [];
 
     /// <summary>The folder's full path.</summary>
     public string Directory { get; } = Path.GetFullPath(directory);
@@ -29,6 +30,22 @@ public sealed class DataFolder(string directory)
     public string PathOf(string name) =>
         AssetPack.IsSafeName(name) ? Path.Combine(Directory, name) : throw new ArgumentException($"\"{name}\" is not a local file name.");
 
+    /// <summary>
+    /// The full path of a file to write, make or delete. Refused when it, or a folder on the way to it, is a symbolic link, which
+    /// could lead the change to a file outside the folder; the log says so once for each.
+    /// </summary>
+    /// <exception cref="LinkedFileException">A link is on the way.</exception>
+    public string WritablePath(string name)
+    {
+        var path = PathOf(name);
+        for (var step = path; step.Length > Directory.Length; step = Path.GetDirectoryName(step)!)
+        {
+            RefuseLink(step);
+        }
+
+        return path;
+    }
+
     /// <summary>The file's bytes, or nothing when it is missing or unreadable.</summary>
     public byte[]? Read(string name)
     {
@@ -45,8 +62,9 @@ public sealed class DataFolder(string directory)
     /// <summary>Replaces a file in one step, so that a kill never leaves half of it.</summary>
     public void Write(string name, ReadOnlySpan<byte> content)
     {
-        var path = PathOf(name);
+        var path = WritablePath(name);
         var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        RefuseLink(temporary);
         System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using (var file = new FileStream(temporary, Options(FileMode.Create, FileAccess.Write)))
         {
@@ -59,7 +77,7 @@ public sealed class DataFolder(string directory)
     /// <summary>Opens a file to write at its end, which others may read and rename meanwhile. One from an older run loses its wider rights.</summary>
     public FileStream OpenToAppend(string name)
     {
-        var path = PathOf(name);
+        var path = WritablePath(name);
         System.IO.Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var options = Options(FileMode.Append, FileAccess.Write);
         options.Share = FileShare.ReadWrite | FileShare.Delete;
@@ -96,6 +114,25 @@ public sealed class DataFolder(string directory)
         return note;
     }
 
+    private void RefuseLink(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null)
+        {
+            return;
+        }
+
+        var refusal = new LinkedFileException(path);
+        lock (gate)
+        {
+            if (linksTold.Add(path))
+            {
+                Log.Warning(refusal.Message);
+            }
+        }
+
+        throw refusal;
+    }
+
     private static FileStreamOptions Options(FileMode mode, FileAccess access)
     {
         var options = new FileStreamOptions { Mode = mode, Access = access };
@@ -110,3 +147,6 @@ public sealed class DataFolder(string directory)
 
 /// <summary>A damaged local file, by its name in the data folder and the full path under which it now lies.</summary>
 public sealed record SetAsideFile(string Name, string NowAt);
+
+/// <summary>The game writes through no symbolic link in its data folder.</summary>
+public sealed class LinkedFileException(string path) : IOException($"{path} is a symbolic link, and the game writes through none.");

@@ -61,6 +61,10 @@ public sealed class Preferences
         {
             folder?.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
         }
+        catch (LinkedFileException)
+        {
+            // Told once, by the folder.
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be saved: {error.Message}");

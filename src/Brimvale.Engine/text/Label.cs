@@ -237,6 +237,13 @@ public class Label(string text = "") : Graphic
     // As much of the text as fits in the lines that there is room for, and an ellipsis.
     private (List<TextLine> Lines, float Size, TextLayout Shaped) Shorten(Vector2 room, float size)
     {
+        // Lines that may not wrap, such as those of a log, are each cut at a word and keep their colours.
+        if (!Wraps && Shaped.Break(float.PositiveInfinity) is { Count: > 1 } hard && LinesHigh(hard.Count) * size <= room.Y + 1)
+        {
+            var cut = Shaped.CutLines(hard, room.X / size, Ellipsis);
+            return (cut.Break(float.PositiveInfinity), size, cut);
+        }
+
         var most = Wraps ? Math.Max(1, (int)(((room.Y + 1) / size - 1) / TextLayout.LineHeight) + 1) : 1;
         var text = PlainText.Trim();
         (List<TextLine> Lines, TextLayout Shaped)? fitting = null;

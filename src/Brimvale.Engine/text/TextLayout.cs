@@ -12,6 +12,8 @@ internal sealed class TextLayout
 
     private readonly List<Word> words = [];
 
+    private TextLayout(List<Word> words) => this.words = words;
+
     public TextLayout(IEnumerable<TextSpan> spans)
     {
         var (space, breaks, glued) = (0f, 0, false);
@@ -55,6 +57,41 @@ internal sealed class TextLayout
 
         lines.Add(new TextLine(first, words.Count, x));
         return lines;
+    }
+
+    /// <summary>
+    /// The same text with every line of <paramref name="lines"/> that is wider than <paramref name="width"/> cut after its last whole word
+    /// that leaves room for <paramref name="ellipsis"/>, which takes that word's look. A line keeps its first word whatever its width.
+    /// </summary>
+    public TextLayout CutLines(List<TextLine> lines, float width, string ellipsis)
+    {
+        var kept = new List<Word>();
+        foreach (var line in lines)
+        {
+            if (line.Width <= width + 1e-3f)
+            {
+                kept.AddRange(words.Skip(line.First).Take(line.End - line.First));
+                continue;
+            }
+
+            var x = 0f;
+            for (var i = line.First; i < line.End; i++)
+            {
+                var word = words[i];
+                var mark = Fonts.Shape(ellipsis, word.Span.Bold);
+                var end = x + (i > line.First ? word.Space : 0) + word.Shape.Width;
+                if (i > line.First && end + mark.Width > width)
+                {
+                    kept.Add(new Word(mark, kept[^1].Span, 0, 0, true));
+                    break;
+                }
+
+                x = end;
+                kept.Add(word);
+            }
+        }
+
+        return new TextLayout(kept);
     }
 
     /// <summary>The first glyphs of the lines as one blob for each colour, set at a size within a box.</summary>
@@ -110,21 +147,26 @@ internal sealed class TextLayout
 
     private static bool IsSeparator(char c) => c == ' ' || char.IsControl(c);
 
-    // A line may also break after an ideograph, and within a word that could never fit.
+    // A line may also break after an ideograph, after a slash of a path, after the hyphen of a joined word ("Main-d'enclume", not
+    // "-530"), and within a word that could never fit: there after its last dot, dash or underscore, if it has one.
     public static int WordLength(string text, int start)
     {
-        var end = start;
+        var (end, soft) = (start, start);
         for (var count = 0; end < text.Length && !IsSeparator(text[end]) && count < LongestWord; count++)
         {
-            var ideograph = text[end] is >= '\u3000' and <= '\u9FFF';
+            var c = text[end];
+            var joining = c == '-' && end > start && char.IsLetter(text[end - 1]) && end + 1 < text.Length && char.IsLetter(text[end + 1]);
             end += StringInfo.GetNextTextElementLength(text, end);
-            if (ideograph)
+            if (c is >= '\u3000' and <= '\u9FFF' or '/' or '\\' || joining)
             {
-                break;
+                return end - start;
             }
+
+            soft = c is '.' or '-' or '_' ? end : soft;
         }
 
-        return end - start;
+        var cut = end < text.Length && !IsSeparator(text[end]);
+        return (cut && soft > start ? soft : end) - start;
     }
 
     private float UnbrokenWidth(int index)

@@ -32,7 +32,7 @@ internal static class ArenaEndpoints
     {
         var round = ArenaRound.Of(me.World, body.arenaID);
         var offer = round.StandingOf(me).Offers.Find(it => it.Player == body.enemyID && it.Type == body.enemyType && it.State == EnemyState.NEW);
-        var army = offer is null ? null : me.World.Character(offer.Player).Barracks.BestArmy;
+        var army = offer is null || me.World.Index.IsDamaged(offer.Player) ? null : me.World.Character(offer.Player).Barracks.BestArmy;
         Refusal.If(offer is null || army is not { Squads.Count: > 0 }, "This opponent has left the arena.");
         Refusal.If(round.Def.ForGuilds && me.World.State<GuildRegistry>().Of(me.Id) is null, "Join a guild to fight in this arena.");
         Refusal.If(body.arenaBerserk && !me.Vip.Berserk, "Your VIP level does not open berserk mode.");

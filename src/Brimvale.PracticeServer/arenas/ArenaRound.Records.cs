@@ -57,7 +57,8 @@ public sealed partial class ArenaRound
             ItemsCount = me.Amount(def.Item),
             CanPay = me.Amount(def.Item) >= def.Cost,
             NearestReward = new ArenaNearestReward { Count = next.Score, Rewards = next.Rewards.ToWire() },
-            Enemies = IsPast ? [] : [.. standing.Offers.Select((offer, index) => EnemyOf(me, offer, index + 1))],
+            Enemies = IsPast ? [] : [.. standing.Offers.Select((offer, index) => (offer, index)).Where(it => !world.Index.IsDamaged(it.offer.Player))
+                .Select(it => EnemyOf(me, it.offer, it.index + 1))],
         };
     }
 

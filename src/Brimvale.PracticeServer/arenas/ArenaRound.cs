@@ -44,13 +44,8 @@ public sealed partial class ArenaRound(World world, ArenaDef def, int number)
     /// <summary>Offers players whose armies are close to the player's own; with the defender in place of the middle one if asked.</summary>
     public void DrawOpponents(Character me, bool withDefender)
     {
-        var (standing, own) = (StandingOf(me), me.Barracks.BestArmy.Power);
-        var near = world.Characters.Where(other => other.Id != me.Id)
-            .Select(other => (other.Id, other.Barracks.BestArmy.Power))
-            .Where(other => other.Power > 0)
-            .OrderBy(other => Math.Abs(other.Power - own))
-            .Take(NearestRivals)
-            .ToArray();
+        var standing = StandingOf(me);
+        var near = world.Index.Nearest(me.Barracks.BestArmy.Power, NearestRivals, except: me.Id).ToArray();
 
         // Dice of its own, so that merely looking at the arenas changes no other feature's luck.
         new Random(me.Id + 31 * (def.Id + 31 * (number + 31 * ++standing.Draws))).Shuffle(near);
@@ -102,7 +97,8 @@ public sealed partial class ArenaRound(World world, ArenaDef def, int number)
         return
         [
             .. rivals.Select((rival, index) => (Player: rival, Power: 10 + def.Scores[^1].Score * index * index / (rivals.Count * rivals.Count)))
-                .Concat(Standings.Where(entry => entry.Value.HasFought).Select(entry => (Player: world.Character(entry.Key), entry.Value.Power)))
+                .Concat(world.Others(Standings.Where(entry => entry.Value.HasFought).Select(entry => entry.Key))
+                    .Select(player => (Player: player, Standings[player.Id].Power)))
                 .OrderByDescending(row => row.Power),
         ];
     }

@@ -9,6 +9,9 @@ namespace Brimvale.PracticeServer;
 /// <summary>The road of one POST: digest, body, login, the endpoint and the envelope, all in one transaction.</summary>
 internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords passwords, Action<string> log)
 {
+    /// <summary>The refusal's text when the world cannot be written, a key of the client's translation tables.</summary>
+    public const string DiskFull = "The disk is full, so the game could not save this. Free some space on it and try again.";
+
     /// <summary>Stretches the password of a login ahead of its answer, outside the world's lock; nothing for any other request.</summary>
     public Task<PasswordProof?> Prepare(string name, string? json, string? hash)
     {
@@ -41,8 +44,18 @@ internal sealed class Dispatcher(WorldStore store, string requestSalt, Passwords
         }
         catch (DamagedDocument damage)
         {
-            log($"Practice server: {damage.Message} It was met by {name}.");
+            if (damage.IsNews)
+            {
+                log($"Practice server: {damage.Message} It was met by {name}.");
+            }
+
             return Reply.Json(new Refusal(DamagedDocument.Refusal).Answer(endpoint.AnswersInOldEnvelope));
+        }
+        catch (Exception full) when (Database.IsFull(full))
+        {
+            // Nothing of the request was kept, so the player may try again once there is room.
+            log($"Practice server: the disk is full, so {name} was not kept.");
+            return Reply.Json(new Refusal(DiskFull).Answer(endpoint.AnswersInOldEnvelope));
         }
         catch (OverflowException)
         {

@@ -79,12 +79,12 @@ public sealed record Contest(
     // The computer players do not play: they stand evenly spread up to the last tier's score, the strongest on top.
     private List<(Character Player, int Score)> Standings(World world, EventRound round)
     {
-        var rivals = world.ComputerPlayers.ToList();
+        var (rivals, scores) = (world.ComputerPlayers.ToList(), world.State<ContestScores>().Of(Id, round));
         return
         [
             .. rivals.Select((rival, index) => (Player: rival, Score: Math.Max(1, Scores[^1].Score * (index + 1) / rivals.Count)))
                 .Reverse()
-                .Concat(world.State<ContestScores>().Of(Id, round).Select(entry => (Player: world.Character(entry.Key), Score: entry.Value)))
+                .Concat(world.Others(scores.Keys).Select(player => (Player: player, Score: scores[player.Id])))
                 .OrderByDescending(row => row.Score),
         ];
     }

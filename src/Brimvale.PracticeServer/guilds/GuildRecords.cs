@@ -19,7 +19,7 @@ public static class GuildRecords
         return record;
     }
 
-    public static int PowerOf(GuildHall guild, World world) => guild.Members.Keys.Sum(id => world.Character(id).Barracks.BestArmy.Power);
+    public static int PowerOf(GuildHall guild, World world) => guild.Members.Keys.Sum(world.Index.PowerOf);
 
     /// <summary>A guild as one player sees it: applicants show only to those who may answer them.</summary>
     public static GuildString Full(GuildHall guild, Character viewer)
@@ -44,13 +44,13 @@ public static class GuildRecords
             GuildOnlyInvites = Text(guild.OnlyInvites),
             GuildHaveInvitation = Text(false),
             GuildAlreadyApplicant = Text(guild.Applicants.ContainsKey(viewer.Id)),
-            Members = [.. guild.Members.Keys.Select(Person)],
-            Applicants = guild.MayAdmit(viewer.Id) ? [.. guild.Applicants.Keys.Select(Person)] : [],
+            Members = [.. world.Others(guild.Members.Keys).Select(Person)],
+            Applicants = guild.MayAdmit(viewer.Id) ? [.. world.Others(guild.Applicants.Keys).Select(Person)] : [],
         };
 
-        GuildMemberString Person(int id)
+        GuildMemberString Person(Character person)
         {
-            var person = world.Character(id);
+            var id = person.Id;
             var isMember = guild.Members.TryGetValue(id, out var rank);
             return new()
             {
@@ -60,7 +60,7 @@ public static class GuildRecords
                 MemberLevel = Text(person.Level),
                 MemberRank = isMember ? rules.NameOf(rank)[viewer.Language] : "",
                 MemberRankID = (isMember ? rank : GuildRank.SOLDIER).ToString(),
-                PowerForGuilds = Text(person.Barracks.BestArmy.Power),
+                PowerForGuilds = Text(world.Index.PowerOf(id)),
                 LastEneringTimeElapsed = Text(SecondsAway(person)),
                 CanBeKicked = Text(guild.MayKick(viewer.Id, id)),
                 CanBeAcceptedOrRejected = Text(!isMember),

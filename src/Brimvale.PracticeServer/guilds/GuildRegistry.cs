@@ -17,7 +17,7 @@ public sealed class GuildRegistry
 
     public GuildHall Found(int master, string name, string badge, int maxSize)
     {
-        Refusal.If(All.Exists(guild => guild.Name.Equals(name, StringComparison.OrdinalIgnoreCase)), "A guild of this name already exists.");
+        Refusal.If(All.Exists(guild => NameSigns.Normal(guild.Name).Equals(name, StringComparison.OrdinalIgnoreCase)), "A guild of this name already exists.");
         var founded = new GuildHall { Id = ++LastId, Name = name, Badge = badge, MaxSize = maxSize };
         All.Add(founded);
         Admit(founded, master, GuildRank.GUILD_MASTER);

@@ -19,9 +19,13 @@ public sealed record GuildRules(
         check.That(Ranks.Length == Enum.GetValues<GuildRank>().Length, "ranks", "needs one name for each rank");
         check.Unique("all.name", All.Select(guild => guild.Name));
         check.Unique("all.members", All.SelectMany(guild => guild.Members));
+
+        // A guild's list, its mail and its chat show its members side by side, where a face worn twice reads as one player.
+        var faces = check.Content.Get<ComputerPlayers>().All.ToDictionary(player => player.Name, player => player.Avatar);
         foreach (var guild in All)
         {
             check.That(guild.Members.Length > 0 && guild.Members.Length <= guild.MaxSize, guild.Name, "needs a master, and room for all");
+            check.Unique($"{guild.Name}.faces", guild.Members.Select(name => faces.GetValueOrDefault(name, name)));
         }
     }
 }

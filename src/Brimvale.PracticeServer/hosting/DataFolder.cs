@@ -5,6 +5,9 @@ internal sealed class DataFolder : IDisposable
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    // The world's file, and the journals that SQLite keeps beside it.
+    private static readonly string[] Journals = ["", "-journal", "-wal", "-shm"];
+
     private readonly string path;
     private readonly FileStream hold;
 
@@ -30,6 +33,7 @@ internal sealed class DataFolder : IDisposable
                 options.UnixCreateMode = OwnerOnly;
             }
 
+            RefuseLink(Path.Combine(path, "server.lock"));
             hold = new FileStream(Path.Combine(path, "server.lock"), options);
         }
         catch (IOException e)
@@ -45,30 +49,38 @@ internal sealed class DataFolder : IDisposable
     public string DatabaseFile => Path.Combine(path, "world.db");
 
     /// <summary>
-    /// Leaves the world's file and its journals to the owner alone, whatever the folder allows; a missing file is made so.
-    /// SQLite gives the journals that it makes later the rights of the file.
+    /// Makes the world's file when it is missing, under another name that becomes its own once <paramref name="make"/> has written it
+    /// whole, so that a kill mid-way leaves no world rather than half of one. Then leaves the file and its journals to the owner
+    /// alone, whatever the folder allows; SQLite gives the journals that it makes later the rights of the file.
     /// </summary>
-    /// <returns>Whether the file was there before, so that it must hold a world.</returns>
-    public bool KeepDatabaseToOwner()
+    /// <exception cref="ServerStartException">One of the world's files is a symbolic link.</exception>
+    public void KeepDatabaseToOwner(Action<string> make)
     {
-        var existing = File.Exists(DatabaseFile);
-        if (OperatingSystem.IsWindows())
+        var draft = DatabaseFile + ".new";
+        string[] files = [.. Journals.SelectMany(part => new[] { DatabaseFile + part, draft + part })];
+        Array.ForEach(files, RefuseLink);
+        if (!File.Exists(DatabaseFile))
         {
-            return existing;
+            // What is left of a world whose making was cut short.
+            Array.ForEach([.. Journals.Select(part => draft + part)], File.Delete);
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = OwnerOnly;
+            }
+
+            new FileStream(draft, options).Dispose();
+            make(draft);
+            File.Move(draft, DatabaseFile);
         }
 
-        if (!existing)
+        if (!OperatingSystem.IsWindows())
         {
-            new FileStream(DatabaseFile, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly })
-                .Dispose();
+            foreach (var file in Journals.Select(part => DatabaseFile + part).Where(File.Exists))
+            {
+                File.SetUnixFileMode(file, OwnerOnly);
+            }
         }
-
-        foreach (var file in new[] { DatabaseFile, DatabaseFile + "-wal", DatabaseFile + "-shm" }.Where(File.Exists))
-        {
-            File.SetUnixFileMode(file, OwnerOnly);
-        }
-
-        return existing;
     }
 
     /// <summary>Renames a damaged world with its journals, keeping any set aside before, and gives its new path.</summary>
@@ -80,7 +92,7 @@ internal sealed class DataFolder : IDisposable
             aside = $"{DatabaseFile}.damaged-{copy}";
         }
 
-        foreach (var part in new[] { "", "-wal", "-shm" }.Where(part => File.Exists(DatabaseFile + part)))
+        foreach (var part in Journals.Where(part => File.Exists(DatabaseFile + part)))
         {
             File.Move(DatabaseFile + part, aside + part);
         }
@@ -92,6 +104,8 @@ internal sealed class DataFolder : IDisposable
     public string WriteSettings(ServerSettings settings)
     {
         var file = Path.Combine(path, "settings.json");
+        RefuseLink(file);
+        RefuseLink(file + ".new");
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
@@ -108,4 +122,13 @@ internal sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => hold.Dispose();
+
+    /// <summary>The server writes through no link in its folder, lest it change a file elsewhere.</summary>
+    private static void RefuseLink(string file)
+    {
+        if (new FileInfo(file).LinkTarget is not null)
+        {
+            throw new ServerStartException($"{file} is a symbolic link, and the practice server writes through none.");
+        }
+    }
 }

@@ -19,19 +19,28 @@ public sealed class PracticeHost : IDisposable
     private readonly ConcurrentQueue<Exception> errors = [];
     private int stopped;
 
-    private PracticeHost(ServerOptions options, DataFolder? folder, WorldStore store)
+    private PracticeHost(ServerOptions options, DataFolder? folder, WorldStore store, Faults faults)
     {
-        (this.options, this.folder, this.store) = (options, folder, store);
+        (this.options, this.folder, this.store, Faults) = (options, folder, store, faults);
         var salts = store.Run("start", world =>
         {
             // Without its own documents a world has nobody to let in, but a player's damage stays that player's.
-            var damaged = world.Documents.Check();
+            var damaged = world.Documents.Check((owner, value) =>
+            {
+                if (value is Barracks barracks)
+                {
+                    world.Index.SetPower(owner, barracks.Power);
+                }
+            });
             if (damaged.Find(damage => damage.Owner == 0) is { } ofWorld)
             {
                 throw ofWorld;
             }
 
-            damaged.ForEach(damage => options.Log($"Practice server: {damage.Message} That player's requests are refused."));
+            foreach (var damage in damaged.Where(damage => world.Index.MarkDamaged(damage.Owner)))
+            {
+                options.Log($"Practice server: {damage.Message} That player's requests are refused.");
+            }
             world.SetUp();
             return Salts.Of(world);
         });
@@ -64,7 +73,7 @@ public sealed class PracticeHost : IDisposable
 
     public ServerClock Clock => options.Clock;
 
-    public Faults Faults { get; } = new();
+    public Faults Faults { get; }
 
     /// <summary>Empty unless <see cref="ServerOptions.RecordRequests"/> is set.</summary>
     public RequestLog Requests { get; } = new();
@@ -84,16 +93,22 @@ public sealed class PracticeHost : IDisposable
         WorldStore? store = null;
         try
         {
-            var existing = folder?.KeepDatabaseToOwner() ?? false;
-            store = new WorldStore(new Database(folder?.DatabaseFile, existing), options);
-            return new PracticeHost(options, folder, store);
+            folder?.KeepDatabaseToOwner(Database.Make);
+            var faults = new Faults();
+            store = new WorldStore(new Database(folder?.DatabaseFile), options, faults);
+            return new PracticeHost(options, folder, store, faults);
         }
         catch (Exception e)
         {
             store?.Dispose();
-            if (folder is not null && e is DamagedWorld or DamagedDocument)
+            if (folder is not null && (e is DamagedWorld or DamagedDocument || Database.IsDamage(e)))
             {
-                var problem = e is DamagedDocument document ? $"its {document.Kind} is damaged" : e.Message;
+                var problem = e switch
+                {
+                    DamagedDocument document => $"its {document.Kind} is damaged",
+                    DamagedWorld => e.Message,
+                    _ => "it is not a whole database",
+                };
                 var aside = folder.SetWorldAside();
                 folder.Dispose();
                 throw new ServerStartException($"The practice world {folder.DatabaseFile} could not be read ({problem}) and was set aside as {aside}.", e)

@@ -21,7 +21,7 @@ public sealed record Letter(MailKind Kind, Correspondent From, Correspondent To,
     public MailData ToWire(string language) => new()
     {
         Id = WireNumber.Text(Id),
-        Date = DateTimeOffset.FromUnixTimeSeconds(SentAt).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+        Date = DateIn(language),
         FromID = From.Id > 0 ? WireNumber.Text(From.Id) : "",
         FromName = From.Name[language],
         FromGaraphicPartName = From.Graphic,
@@ -33,6 +33,10 @@ public sealed record Letter(MailKind Kind, Correspondent From, Correspondent To,
         Readed = Read ? "true" : "false",
         Attachments = Rewards.ToStrings(),
     };
+
+    /// <summary>The day and time it was sent as its reader writes them: 30.12.2026 09:42 in Russian and German, 30/12/2026 09:42 elsewhere.</summary>
+    public string DateIn(string language) => DateTimeOffset.FromUnixTimeSeconds(SentAt)
+        .ToString(language is "RU" or "DE" ? "dd.MM.yyyy HH:mm" : "dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture);
 }
 
 /// <summary>A character's letters of every kind, oldest first.</summary>

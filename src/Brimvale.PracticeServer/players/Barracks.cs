@@ -18,6 +18,22 @@ public sealed class Barracks
     /// <summary>The strongest army, which is the one that other players meet.</summary>
     public Lineup BestArmy => Enumerable.Range(0, Armies.Count).Select(Army).MaxBy(army => army.Power)!;
 
+    /// <summary>The power by which others are matched against this character; 0 while an army names a card that is not in the reserve.</summary>
+    internal int Power
+    {
+        get
+        {
+            try
+            {
+                return BestArmy.Power;
+            }
+            catch (Refusal)
+            {
+                return 0;
+            }
+        }
+    }
+
     public OwnedCard Add(int typeId, int level = 1)
     {
         var card = OwnedCard.Of(typeId, level);

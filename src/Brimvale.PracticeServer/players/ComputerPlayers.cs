@@ -21,8 +21,11 @@ public sealed record ComputerPlayers(ImmutableArray<ComputerPlayerDef> All) : IC
             check.That(false, "all.avatar", $"{face} shows more than {LikeFaces} times among {RowsOnShow} players next in level");
         }
 
+        // Every new player starts with the first avatar, so a computer player in it would look like the one at the screen.
+        var starting = check.Content.Faces.Avatars.FirstOrDefault()?.Graphic;
         foreach (var player in All)
         {
+            check.That(player.Avatar != starting, $"{player.Name}.avatar", "is the face that every new player starts with");
             check.Unique($"{player.Name}.army", player.Army);
             check.That(player.Army.Length is >= 1 and <= Barracks.SquadsPerArmy, player.Name, "an army has one to five squads");
         }

@@ -13,5 +13,8 @@ internal sealed class DamagedDocument(int owner, string kind, string problem) : 
 
     public string Kind => kind;
 
+    /// <summary>Whether this is the first time that the server has met damage of this owner's, so that the log tells it once.</summary>
+    public bool IsNews { get; set; }
+
     public static string Describe(int owner, string kind) => owner == 0 ? $"The world's {kind}" : $"The {kind} of player {owner}";
 }

@@ -5,39 +5,42 @@ namespace Brimvale.PracticeServer;
 /// <summary>The SQLite file: one JSON document for each owner and kind of state. Used by one thread at a time.</summary>
 internal sealed class Database : IDisposable
 {
+    // SQLite's codes: the disk is full, the file is not a whole database, or not one at all.
+    private const int Full = 13, Corrupt = 11, NotADatabase = 26;
+
+    private const string Table = "CREATE TABLE state (owner INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, kind))";
+
     private readonly SqliteConnection connection;
 
-    // The codes of a file that is not a database, or no longer a whole one.
-    private const int Corrupt = 11, NotADatabase = 26;
-
-    /// <summary>Opens or makes the file; without a path the data lives in memory.</summary>
-    /// <param name="path">The file, or nothing for memory.</param>
-    /// <param name="existing">Whether the file held a world before, so that it must be one still.</param>
-    /// <exception cref="DamagedWorld">The file is empty, not a database, or has lost its table.</exception>
-    public Database(string? path, bool existing)
+    /// <summary>Opens a world's file, which must hold a whole one; without a path the data lives in memory, in a new world.</summary>
+    /// <exception cref="DamagedWorld">The file is empty, not a database, fails SQLite's own check, or has lost its table.</exception>
+    public Database(string? path)
     {
-        if (existing && new FileInfo(path!).Length == 0 && !(new FileInfo(path + "-wal") is { Exists: true, Length: > 0 }))
+        if (path is not null && new FileInfo(path).Length == 0 && !(new FileInfo(path + "-wal") is { Exists: true, Length: > 0 }))
         {
             throw new DamagedWorld("the file is empty");
         }
 
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
+        connection = Open(path ?? ":memory:");
         try
         {
-            connection.Open();
-            using var setUp = Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            setUp.ExecuteNonQuery();
-            using var table = Command("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'state'");
-            if (existing && (long)table.ExecuteScalar()! == 0)
+            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            if (path is null)
             {
-                throw new DamagedWorld("it holds no state");
+                Run(Table);
+                return;
             }
 
-            using var make = Command(
-                "CREATE TABLE IF NOT EXISTS state (owner INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (owner, kind))");
-            make.ExecuteNonQuery();
+            // Pages that were overwritten do not show until a request reads them, so the whole file is looked at once, here.
+            using (var check = Command("PRAGMA quick_check(1)"))
+            {
+                Refuse(check.ExecuteScalar() as string != "ok", "SQLite's own check finds damaged pages");
+            }
+
+            using var table = Command("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'state'");
+            Refuse((long)table.ExecuteScalar()! == 0, "it holds no state");
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        catch (SqliteException e) when (IsDamage(e))
         {
             connection.Dispose();
             throw new DamagedWorld("it is not a whole database", e);
@@ -48,6 +51,21 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Writes a new world's empty table into the file in one transaction; a file with no table was never a whole world.</summary>
+    public static void Make(string path)
+    {
+        using var connection = Open(path);
+        using var make = connection.CreateCommand();
+        make.CommandText = Table;
+        make.ExecuteNonQuery();
+    }
+
+    /// <summary>Whether SQLite says that the file is not, or no longer, a whole database.</summary>
+    public static bool IsDamage(Exception e) => e is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    /// <summary>Whether SQLite could not write for want of room on the disk.</summary>
+    public static bool IsFull(Exception e) => e is SqliteException { SqliteErrorCode: Full };
 
     public SqliteTransaction Begin() => connection.BeginTransaction();
 
@@ -80,6 +98,27 @@ internal sealed class Database : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    private static SqliteConnection Open(string source)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void Refuse(bool damaged, string problem)
+    {
+        if (damaged)
+        {
+            throw new DamagedWorld(problem);
+        }
+    }
+
+    private void Run(string sql)
+    {
+        using var command = Command(sql);
+        command.ExecuteNonQuery();
+    }
 
     private SqliteCommand Command(string sql)
     {

@@ -37,8 +37,8 @@ internal sealed class Documents(Database database)
         return (T)document.Value;
     }
 
-    /// <summary>Reads every stored document of a known kind, and gives those that cannot be read.</summary>
-    public List<DamagedDocument> Check()
+    /// <summary>Reads every stored document of a known kind, hands each to <paramref name="read"/>, and gives those that cannot be read.</summary>
+    public List<DamagedDocument> Check(Action<int, object> read)
     {
         var damaged = new List<DamagedDocument>();
         foreach (var (owner, kind, json) in database.All())
@@ -47,7 +47,7 @@ internal sealed class Documents(Database database)
             {
                 if (Kinds.TryGetValue(kind, out var type))
                 {
-                    Parse(owner, kind, type, json);
+                    read(owner, Parse(owner, kind, type, json));
                 }
             }
             catch (DamagedDocument damage)
@@ -77,14 +77,19 @@ internal sealed class Documents(Database database)
         }
     }
 
-    public void Save()
+    /// <summary>Writes what has changed, and gives it.</summary>
+    public List<(int Owner, object Value)> Save()
     {
+        var written = new List<(int, object)>();
         foreach (var ((owner, type), (value, asRead)) in open)
         {
             if (JsonSerializer.Serialize(value, Format) is var json && json != asRead)
             {
                 database.Write(owner, type.Name, json);
+                written.Add((owner, value));
             }
         }
+
+        return written;
     }
 }

@@ -7,9 +7,9 @@ public sealed class World
 
     private const int Nobody = 0;
 
-    internal World(Documents documents, ServerOptions options, Random random, int chatPort, PasswordProof? password = null)
+    internal World(Documents documents, WorldIndex index, ServerOptions options, Random random, int chatPort, PasswordProof? password = null)
     {
-        (Documents, Options, Random, ChatPort, Password) = (documents, options, random, chatPort, password);
+        (Documents, Index, Options, Random, ChatPort, Password) = (documents, index, options, random, chatPort, password);
         Time = options.Clock.Now;
     }
 
@@ -30,12 +30,17 @@ public sealed class World
     /// <summary>When the world was made.</summary>
     public long FoundedAt => State<Founding>().At;
 
-    /// <summary>Everybody, in the order of their ids: the computer players from weakest to strongest, then the humans.</summary>
-    public IEnumerable<Character> Characters => State<Roster>().Names.Keys.Order().Select(id => new Character(this, id));
+    /// <summary>
+    /// Everybody whose state can be read, in the order of their ids: the computer players from weakest to strongest, then the humans.
+    /// A request that reads something of each of them is as slow as the world is crowded; <see cref="WorldIndex"/> keeps what is needed.
+    /// </summary>
+    public IEnumerable<Character> Characters => Others(State<Roster>().Names.Keys.Order());
 
     public IEnumerable<Character> ComputerPlayers => Characters.Where(character => character.IsComputer);
 
     internal Documents Documents { get; }
+
+    internal WorldIndex Index { get; }
 
     internal ServerOptions Options { get; }
 
@@ -53,6 +58,9 @@ public sealed class World
     public Character Character(int id) => Find(id) ?? throw new Refusal("There is no such player.");
 
     public Character? Find(int id) => State<Roster>().Names.ContainsKey(id) ? new Character(this, id) : null;
+
+    /// <summary>The characters of those ids that are shown to others: one whose state cannot be read is left out of every list.</summary>
+    public IEnumerable<Character> Others(IEnumerable<int> ids) => ids.Where(id => !Index.IsDamaged(id)).Select(id => new Character(this, id));
 
     /// <summary>The character of that name, whatever its letter case.</summary>
     public Character? Find(string name) => State<Roster>().IdOf(name) is { } id ? new Character(this, id) : null;

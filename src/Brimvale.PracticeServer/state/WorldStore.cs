@@ -4,11 +4,12 @@ using System.Text;
 namespace Brimvale.PracticeServer;
 
 /// <summary>Runs each piece of work on the world alone and in one transaction: all of it is kept, or, when it throws, none.</summary>
-internal sealed class WorldStore(Database database, ServerOptions options) : IDisposable
+internal sealed class WorldStore(Database database, ServerOptions options, Faults faults) : IDisposable
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> runs = [];
     private readonly int seed = options.Seed ?? Random.Shared.Next();
+    private readonly WorldIndex index = new();
     private bool closed;
 
     /// <summary>The port that the login answer names for the chat.</summary>
@@ -24,10 +25,22 @@ internal sealed class WorldStore(Database database, ServerOptions options) : IDi
             ObjectDisposedException.ThrowIf(closed, this);
             using var transaction = database.Begin();
             var documents = new Documents(database);
-            var result = work(new World(documents, options, RandomFor(purpose), ChatPort, password));
-            documents.Save();
-            transaction.Commit();
-            return result;
+            try
+            {
+                var result = work(new World(documents, index, options, RandomFor(purpose), ChatPort, password));
+                var written = documents.Save();
+                var armies = written.Where(document => document.Value is Barracks)
+                    .Select(document => (document.Owner, ((Barracks)document.Value).Power)).ToList();
+                faults.FillDisk(written.Count);
+                transaction.Commit();
+                armies.ForEach(army => index.SetPower(army.Owner, army.Power));
+                return result;
+            }
+            catch (DamagedDocument damage)
+            {
+                damage.IsNews = index.MarkDamaged(damage.Owner);
+                throw;
+            }
         }
     }
 

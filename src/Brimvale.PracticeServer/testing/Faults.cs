@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Brimvale.PracticeServer;
 
@@ -12,7 +13,7 @@ public sealed class Faults
     public const int Always = int.MaxValue;
 
     private readonly List<Rule> rules = [];
-    private volatile bool down;
+    private volatile bool down, diskFull;
 
     /// <summary>Given the request's name and the way to have it answered as usual, decides what goes back, and when.</summary>
     public delegate Task<Reply> Interception(string name, Func<Reply> answerAsUsual);
@@ -22,6 +23,13 @@ public sealed class Faults
     {
         get => down;
         set => down = value;
+    }
+
+    /// <summary>While set, the world cannot grow, as on a full disk: each change to it fails as SQLite fails then, and is not kept.</summary>
+    public bool DiskFull
+    {
+        get => diskFull;
+        set => diskFull = value;
     }
 
     /// <summary>Cuts the connection; nothing is done.</summary>
@@ -69,6 +77,14 @@ public sealed class Faults
         lock (rules)
         {
             rules.Clear();
+        }
+    }
+
+    internal void FillDisk(int changes)
+    {
+        if (DiskFull && changes > 0)
+        {
+            throw new SqliteException("SQLite Error 13: 'database or disk is full'.", 13);
         }
     }
 

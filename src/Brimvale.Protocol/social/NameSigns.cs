@@ -7,6 +7,12 @@ using System.Text;
 /// </summary>
 public static class NameSigns
 {
+    /// <summary>
+    /// The one form in which names are sent, stored and compared: without blanks around it, and with each letter and its accents
+    /// composed into one sign where Unicode has one, so that a name typed either way is the same name.
+    /// </summary>
+    public static string Normal(string? name) => Composition.Compose((name ?? "").Trim());
+
     public static bool AreAllVisible(string name)
     {
         foreach (var rune in name.EnumerateRunes())

@@ -31,7 +31,7 @@ public class TourneyJourneys
     {
         using var game = Driver.Start(Account.Veteran).EnterTourney();
         var choice = game.Find<Dropdowns>();
-        game.Choose(choice.Division, "2").Choose(choice.Group, "2").Tap("Show").DoesNotSee(game.Player.playerName);
+        game.Choose(choice.Division, "2").Choose(choice.Group, "2").DoesNotSee(game.Player.playerName);
         var wins = game.All<TourneyPlayersList>().ToDictionary(row => row.playerName.Text, row => row.wins.Text);
 
         List<string> winners = [.. Winners(game.Tap("Results").Sees("2 / 7")), .. Winners(game.Tap("left").Sees("1 / 7"))];
@@ -43,8 +43,8 @@ public class TourneyJourneys
         Assert.Equal((2, 2), (choice.CurrentDivision, choice.CurrentGroup));
 
         Assert.Equal(["1 - 2", "3 - 4", "5 - 8"], game.Tap("Rewards").All<RewadSlotUI>().Select(row => row.RewardCost.Text));
-        game.Choose(choice.Division, "1").Tap("Show").Sees("1 - 1").DoesNotSee("YOU ARE HERE");
-        game.Tap("Standings").Tap("Show").Tap("Vemund the Grim").Sees("Trophies").Tap("Close").Tap("Close").Reaches("City");
+        game.Choose(choice.Division, "1").Sees("1 - 1").DoesNotSee("YOU ARE HERE");
+        game.Tap("Standings").Tap("Vemund the Grim").Sees("Trophies").Tap("Close").Tap("Close").Reaches("City");
     }
 
     [Fact]
@@ -103,7 +103,8 @@ public class TourneyJourneys
         game.Server.Faults.Rewrite<TourneyInfoDataResponse>("ShowMembersTourney.do", answer => answer.Members[0].Series = [1, 0, 2, 1]);
         var rows = game.EnterTourney().All<TourneyPlayersList>();
         Assert.Equal(["Win", "Defeat", "Win"], rows[0].Serie.Children.Select(mark => mark.NodeName));
-        Assert.Equal([100, 100, 0, 0, 150, 150, 150, 150], rows.Select(row => (int)row.Zone.Style.Fill!.Top.Alpha));
+        SKColor[] edges = [Theme.Promoted, Theme.Promoted, SKColors.Empty, SKColors.Empty, .. Enumerable.Repeat(Theme.Relegated, 4)];
+        Assert.Equal(edges, rows.Select(row => row.Zone.Style.Fill!.Top));
         Assert.Equal(game.Player.playerName, Assert.Single(rows, row => row.Shine.Active).playerName.Text);
         Assert.Contains(Assert.Single(rows, row => !row.HasAction).playerName.Text, GameContent.Shared.Get<TourneyRules>().StandInNames);
     }

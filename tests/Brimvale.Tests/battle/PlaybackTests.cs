@@ -64,6 +64,44 @@ public class PlaybackTests
     }
 
     [Fact]
+    public void No_blow_or_spell_is_drawn_over_a_cards_name_or_figures()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        var scene = game.Watch(BattleSteps.EveryStep());
+        var cards = scene.PlayerSquads.Concat(scene.OpponentSquads).Cast<OneCardSquad>().ToList();
+        var pieces = 0;
+
+        game.Until(() =>
+        {
+            var order = new Dictionary<Node, int>();
+            Walk(game.Stage.Root);
+            var shown = game.All<BattleFlourish>().SelectMany(flourish => flourish.FindAll<Image>())
+                .Where(piece => piece.IsLive && piece.Alpha > 0.5f && piece.Sprite?.Name.Contains("glow") != true).ToList();
+            pieces += shown.Count;
+            foreach (var (piece, text) in
+                     from piece in shown
+                     from card in cards.Where(card => card.IsLive && !card.isDead && card.BarCanvasGroup.Alpha > 0.99f)
+                     from text in new[] { card.CardName, card.AttackText, card.HealthText }
+                     select (piece, text))
+            {
+                Assert.False(order[piece] > order[text] && piece.WorldBounds.IntersectsWith(text.WorldTextBounds), $"{piece.Sprite?.Name} over {text.Text}");
+            }
+
+            return game.Shows("Turn 3");
+
+            void Walk(Node node)
+            {
+                order[node] = order.Count;
+                foreach (var child in node.Children)
+                {
+                    Walk(child);
+                }
+            }
+        }, seconds: 60);
+        Assert.True(pieces > 100);
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_laid_out_or_has_no_turns_goes_straight_to_its_result()
     {
         using var game = Driver.Start(Account.Veteran);
@@ -100,6 +138,14 @@ public class PlaybackTests
         var scene = game.FinishBattle().Reaches("City").Tap("Test battle").Reaches("Battle").Find<BattleScene>();
         Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.Cards.Count));
         Assert.Equal([2, 1, 1], scene.PlayerSquads.Select(squad => squad.CardsPositions.Count(game.IsVisible)));
+
+        // Its cards are shaped as on the live board, lie apart and on the screen, and leave their squads' figures clear.
+        var screen = SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y);
+        var cards = game.All<CardIcon>().Select(icon => icon.WorldBounds).ToList();
+        var figures = scene.PlayerSquads.Concat(scene.OpponentSquads).SelectMany(squad => new[] { squad.HealthText, squad.AttackText });
+        Assert.All(cards, card => Assert.True(screen.Contains(card) && card.Height / card.Width is > 1.3f and < 1.6f, card.ToString()));
+        Assert.All(cards, card => Assert.Single(cards, other => other.IntersectsWith(card)));
+        Assert.All(figures, text => Assert.DoesNotContain(cards, card => card.IntersectsWith(text.WorldTextBounds)));
         var cast = game.Sees("Turn 1").Sees("-713").Find<CardView>(view => view.card.CardTypeId == 17);
         Assert.Equal(("1 220", "3 500"), (cast.attackText.Text, cast.healthText.Text));
         game.Tap("x1").Sees("x2").Sees("WINNER", seconds: 60);

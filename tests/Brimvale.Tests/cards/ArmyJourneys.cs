@@ -134,7 +134,7 @@ public sealed class ArmyJourneys
         List<(int, int)> moves = [];
         holders.ForEach(holder => holder.Attach(new DropAndSwithHandler()));
         first.With(new SquadDragHandler()).SquadChangePosition.Add((from, to) => moves.Add((from, to)));
-        game.Drag(first.Find<CardIconUI>()!, second);
+        game.Drag(first.Find<CardFull_UI>()!, second);
         Assert.Equal([(0, 1)], moves);
         Assert.Equal((holders[1], holders[0]), (first.Parent, second.Parent));
     }
@@ -147,6 +147,10 @@ public sealed class ArmyJourneys
         var rows = game.All<ArmySquadUI>().Where(game.IsVisible).ToList();
         Assert.Equal([1, 1], rows.Select(row => row.slots.Count(game.IsVisible)));
         game.DoesNotSee("Nobody stands in this army yet");
+
+        // Each member shows as the barracks shows a card, by its name; a squad of one leaves the sums to its card.
+        game.Sees("Halvard").Sees("Toki the Herder");
+        Assert.All(rows, row => Assert.False(game.IsVisible(row.healthText)));
 
         popup.PopulateWithInfo(new Army(new ArmyData()));
         game.Settle().Sees("Nobody stands in this army yet");

@@ -123,7 +123,9 @@ public sealed class BarracksJourneys
         Assert.True(game.CanTap(popup.upgradeButton));
 
         game.Tap("Close");
-        Assert.Null(game.Find<DefenderShards>().BossPlatform.animator);
+        var platform = game.Find<DefenderShards>().BossPlatform;
+        Assert.NotSame(popup.upgradeManager.animator, platform.animator);
+        Assert.NotNull(platform.animator);
         Assert.DoesNotContain(game.All<UI_ResourceIcon>(), row => row.bower.Active);
         game.Tap("Close").Tap("home").Reaches("City");
     }

@@ -127,8 +127,42 @@ public sealed class CardViewTests : IDisposable
         game.Frames(2);
 
         Assert.Equal(!compact, card.speedText.IsLive);
-        Assert.Equal(compact ? 44 : 28, card.attackText.FontSize);
-        Assert.True(card.attackText.WorldTextBounds.Height >= (compact ? 40 : 24) * width / WholeCard.DesignWidth * scale);
+        Assert.Equal(compact ? 42 : 28, card.attackText.FontSize);
+        Assert.True(card.attackText.WorldTextBounds.Height >= (compact ? 36 : 24) * width / WholeCard.DesignWidth * scale);
+    }
+
+    [Fact]
+    public void A_small_card_writes_its_figures_short_at_one_size_and_every_card_its_whole_name_in_every_language()
+    {
+        // As small as a row of five in a popup shows them, and as a list shows them full.
+        var view = table.Add(new CardFull_UI(Card(1)).Width(230));
+        var full = table.Add(new CardFull_UI(Card(1)).Width(300));
+        foreach (var language in LocalText.Languages)
+        {
+            Player.config.Localisation = language;
+            foreach (var type in Player.config.cardTypes)
+            {
+                var card = new CardRuntime(type, 1);
+                card.namedStats["ATTACK"].baseValue = 1040;
+                card.namedStats["HEALTH"].baseValue = 3800;
+                view.PopulateWithInfo(card, lightVersion: true);
+                full.PopulateWithInfo(card, lightVersion: true);
+                game.Frames(1);
+
+                var name = full.RarityFrame.Name;
+                Assert.False(name.IsShortened || name.WorldTextBounds.IntersectsWith(full.Rarity.WorldBounds), $"{language}: {card.Name} in full");
+
+                Assert.False(view.RarityFrame.Name.IsShortened, $"{language}: {card.Name}\n");
+                Assert.Equal((Amounts.Short(1040), Amounts.Short(3800)), (view.attackText.Text, view.healthText.Text));
+                Assert.Equal(view.attackText.FittedFontSize, view.healthText.FittedFontSize);
+                Assert.False(view.attackText.IsShortened || view.healthText.IsShortened);
+            }
+        }
+
+        // Shown large, the same card writes them in full again.
+        view.Width(600);
+        game.Frames(2);
+        Assert.Equal(("1 040", "3 800"), (view.attackText.Text, view.healthText.Text));
     }
 
     private static CardRuntime Card(int type, int tier = 1) => new(Player.config.GetCardType(type)!, tier);

@@ -48,6 +48,40 @@ public sealed class LayoutTests : EngineTest
         Assert.True(shrunk.FittedFontSize is < 44 and >= Label.ReadableSize && !shrunk.IsShortened);
     }
 
+    [Theory]
+    [InlineData("Брокк-Наковальня", new[] { "Брокк-", "Наковальня" })]
+    [InlineData("Brokk Main-d'enclume", new[] { "Brokk Main-", "d'enclume" })]
+    [InlineData("-1500 -1500 -1500", new[] { "-1500 -1500", "-1500" })]
+    [InlineData("share/Brimvale/practice", new[] { "share/Brimvale/", "practice" })]
+    [InlineData("C:\\Users\\ulf", new[] { "C:\\", "Users\\", "ulf" })]
+    [InlineData("thepracticeworld.filename_damaged", new[] { "thepracticeworld.", "filename_damaged" })]
+    [InlineData("Supercalifragilisticexpialidocious", new[] { "Supercalifragilisticexpi", "alidocious" })]
+    public void A_word_breaks_after_a_joining_hyphen_a_slash_or_a_long_ones_last_dot_and_a_minus_stays_with_its_number(
+        string text, string[] lines)
+    {
+        var widths = lines.Select(line => Fonts.Shape(line, false).Width).ToList();
+
+        var broken = new TextLayout([new TextSpan(text, false, false, null)]).Break(widths.Max() + 0.01f);
+
+        Assert.Equal(widths, broken.Select(line => line.Width), (a, b) => Math.Abs(a - b) < 0.02f);
+    }
+
+    [Fact]
+    public void Lines_that_may_not_wrap_are_each_cut_short_at_their_own_width_and_keep_their_size()
+    {
+        Show(new Label("<#66CCFF>Snorri : There is always a seat by the fire</color><br>Vemund : Well fought\nAnd more")
+        {
+            UsesMarkup = true,
+            SmallestSize = 44,
+            TextAlign = Anchor.Left,
+        }.Width(420).Pin(Anchor.TopLeft).As(out var log));
+
+        var bounds = log.WorldTextBounds;
+        Assert.Equal((44f, true), (log.FittedFontSize, log.IsShortened));
+        Assert.InRange(bounds.Height, 3 * 44 * 1.2f, 3 * 44 * 1.25f);
+        Assert.True(bounds.Width <= 420);
+    }
+
     [Fact]
     public void Labels_of_a_group_show_their_texts_at_the_size_that_the_longest_fits()
     {

@@ -183,6 +183,18 @@ public class LoginTests
         Assert.Equal(("Ragnar I", null), (game.Player.playerName, game.TopPopup));
     }
 
+    [Fact]
+    public void A_new_name_is_sent_with_its_accents_composed_however_it_was_typed()
+    {
+        using var game = Driver.Start(Account.Beginner);
+        game.Player.GetResource(Player.Gems)!.Amount = Player.config.ChangeNamePrice;
+        game.Open<PopupPlayerName>("PopupPlayerName", popup => popup.PopulatePaidChangeName());
+        game.Type("PlayerName", " Rene\u0301e Lind ").Tap("Change");
+
+        Assert.Equal("Ren\u00E9e Lind", Assert.Single(game.Server.Requests.To("api/ChangePlayerName")).Body<ChangeNameData>().name);
+        Assert.Equal("Ren\u00E9e Lind", game.Player.playerName);
+    }
+
     [Theory]
     [InlineData("a.b+c@Mail-1.example.ORG", true)]
     [InlineData("{o'k}@x.y", true)]

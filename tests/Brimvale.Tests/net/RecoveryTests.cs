@@ -40,6 +40,49 @@ public class RecoveryTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void A_full_disk_is_told_in_words_and_what_it_stopped_is_neither_lost_nor_half_kept()
+    {
+        const int Mead = 102;
+        using var game = Driver.Start(Account.Beginner, me => me.SetAmount(ItemKeys.Money, 1300));
+        var bottles = game.Player.AmountOf(ItemKeys.EnergyBottle);
+        game.Visit("Shop").Tap("Market");
+
+        game.Server.Faults.DiskFull = true;
+        game.Buy(Mead).Sees("The disk is full, so the game could not save this. Free some space on it and try again.").Tap("OK");
+        Assert.Equal((1300, bottles), (game.Player.AmountOf(ItemKeys.Money), game.Player.AmountOf(ItemKeys.EnergyBottle)));
+
+        game.Server.Faults.DiskFull = false;
+        game.Buy(Mead).Tap("OK");
+        Assert.Equal(bottles + 1, game.Player.AmountOf(ItemKeys.EnergyBottle));
+        Assert.Empty(game.Server.Errors);
+    }
+
+    [Fact]
+    public async Task A_server_killed_while_it_makes_a_new_world_leaves_none_that_the_next_start_calls_damaged()
+    {
+        var folder = Directory.CreateTempSubdirectory("brimvale");
+        var world = Path.Combine(folder.FullName, "world.db");
+        using (var server = Process.Start(new ProcessStartInfo("dotnet", [typeof(PracticeHost).Assembly.Location, "--data", folder.FullName])
+        {
+            RedirectStandardOutput = true,
+        })!)
+        {
+            // The first moment at which a world's file is there at all.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(world) || server.HasExited, TimeSpan.FromSeconds(30)));
+            server.Kill();
+            await server.WaitForExitAsync(TestContext.Current.CancellationToken);
+        }
+
+        using (var host = PracticeHost.Start(ServerOptions.ForTests() with { DataFolder = folder.FullName }))
+        {
+            Assert.NotEmpty(host.InWorld(it => it.ComputerPlayers.ToList()));
+        }
+
+        Assert.Equal(["server.lock", "settings.json", "world.db"], folder.GetFiles().Select(file => file.Name).Order());
+        folder.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"loginType\":\"FA")]

@@ -64,6 +64,7 @@ public sealed class ServerHostTests : IDisposable
     [InlineData("without its table")]
     [InlineData("not a database")]
     [InlineData("with damaged accounts")]
+    [InlineData("with garbled pages")]
     public void A_damaged_world_is_set_aside_and_stops_the_server_instead_of_making_way_for_a_new_one(string damage)
     {
         var options = ServerOptions.ForTests() with { DataFolder = folder.FullName };
@@ -78,6 +79,7 @@ public sealed class ServerHostTests : IDisposable
             case "empty": File.WriteAllBytes(world, []); break;
             case "without its table": Change(world, "DROP TABLE state"); break;
             case "not a database": File.WriteAllText(world, new string('x', 8192)); break;
+            case "with garbled pages": Garble(world); break;
             default: Change(world, "UPDATE state SET json = '{\"ByEmail\":' WHERE owner = 0 AND kind = 'Accounts'"); break;
         }
 
@@ -118,6 +120,49 @@ public sealed class ServerHostTests : IDisposable
         Assert.Equal(bjorn, other.LogIn().playerId);
         Assert.Equal("Bjorn", other.GetPlayer().Name);
         Assert.True(new WireClient(host, "new").LogIn(new() { newPlayer = true, PlayerName = "Gudrun" }).Succeeded);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_character_cut_in_half_is_left_out_of_the_others_arenas_and_guilds_and_named_once()
+    {
+        var log = new List<string>();
+        var options = ServerOptions.ForTests() with { DataFolder = folder.FullName, Log = log.Add };
+        int bjorn, guildsman;
+        using (var first = PracticeHost.Start(options))
+        {
+            WireClient.Join(first, "Astrid");
+            bjorn = WireClient.Join(first, "Bjorn").PlayerId;
+            guildsman = first.InWorld(world => world.State<GuildRegistry>().All[0].Members.Keys.Max());
+        }
+
+        Change(Path.Combine(folder.FullName, "world.db"),
+            $"UPDATE state SET json = substr(json, 1, length(json) / 2) WHERE kind = 'Barracks' AND owner IN ({guildsman}, {bjorn})");
+
+        using var host = PracticeHost.Start(options);
+        var astrid = new WireClient(host, "device of Astrid");
+        Assert.True(astrid.LogIn().Succeeded);
+        for (var look = 0; look < 2; look++)
+        {
+            var arenas = astrid.Post<ShowArenasResponse>("api/ShowArenas");
+            Assert.True(arenas.Succeeded, arenas.Error);
+            var shown = arenas.Arenas.SelectMany(arena => arena.Members.Select(member => member.MemberID)
+                .Concat(arena.Members.SelectMany(guild => guild.Members ?? []).Select(member => member.MemberID))
+                .Concat(arena.PlayerState.Enemies.Select(enemy => enemy.Id))).ToList();
+            Assert.NotEmpty(shown);
+            Assert.DoesNotContain(guildsman, shown);
+            Assert.DoesNotContain(bjorn, shown);
+
+            var guilds = astrid.Post<ShowGuildsResponse>("ShowGuilds.do");
+            Assert.True(guilds.Succeeded, guilds.Error);
+            Assert.DoesNotContain(guildsman.ToString(), guilds.Guilds!.SelectMany(guild => guild.Members).Select(member => member.PlayerID));
+        }
+
+        var refused = new WireClient(host, "device of Bjorn").LogIn();
+        Assert.Equal((false, DamagedDocument.Refusal), (refused.Succeeded, refused.Error));
+        Assert.Equal(
+            [guildsman, bjorn],
+            log.Select(line => Assert.Single(new[] { guildsman, bjorn }, id => line.Contains($"The Barracks of player {id} is damaged"))));
         Assert.Empty(host.Errors);
     }
 
@@ -192,6 +237,22 @@ public sealed class ServerHostTests : IDisposable
         Assert.Equal(["Astrid!", "Astrid"], [client.GetPlayer().Name, client.GetPlayer().Name]);
         Assert.Equal(Enumerable.Repeat(client.SessionId, 3),
             host.Requests.To("api/GetPlayer").Select(sent => sent.Body<SimpleData>().sessionID));
+    }
+
+    // Overwrites the second page and every other one after it up to the middle of the file, as a failing disk might.
+    private static void Garble(string world)
+    {
+        using var file = File.OpenWrite(world);
+        const int Page = 4096;
+        var pages = (int)(file.Length / Page);
+        Assert.True(pages > 8, $"The world has only {pages} pages.");
+        var noise = new byte[Page];
+        new Random(7).NextBytes(noise);
+        for (var page = 1; page < pages / 2; page += 2)
+        {
+            file.Position = page * Page;
+            file.Write(noise);
+        }
     }
 
     private static void Change(string world, string sql)

@@ -121,6 +121,28 @@ public sealed class ServerLoginTests : IDisposable
         Assert.Equal(["Astrid"], host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList()));
     }
 
+    // Composed or apart; a sign that Unicode takes for another; marks typed in another order; Hangul syllables or their letters.
+    [Theory]
+    [InlineData("Ren\u00E9e", "Rene\u0301e", "Ren\u00E9e")]
+    [InlineData("Rene\u0301e", "REN\u00C9E", "Ren\u00E9e")]
+    [InlineData("\u212Bsa Lind", "\u00C5sa lind", "\u00C5sa Lind")]
+    [InlineData("Nguye\u0302\u0303n", "nguy\u1EC5n", "Nguy\u1EC5n")]
+    [InlineData("\u1112\u1161\u11AB\u1100\u1173\u11AF\uC774\uB984", "\uD55C\uAE00\uC774\uB984", "\uD55C\uAE00\uC774\uB984")]
+    public void A_name_typed_in_either_form_of_its_letters_is_one_name_and_is_kept_composed(string first, string second, string kept)
+    {
+        const string Taken = "Player with same name already exist. Please choose another name.";
+        var renee = WireClient.Join(host, first);
+        var bjorn = WireClient.Join(host, "Bjorn");
+        var stranger = new WireClient(host, "stranger");
+
+        Assert.Equal("EXIST_PLAYER_NAME", stranger.LogIn(new() { newPlayer = true, PlayerName = second }).error?.error);
+        host.Arrange(bjorn.PlayerId, me => me.SetAmount(ItemKeys.Gems, 1000));
+        Assert.Equal(Taken, bjorn.Post<EmptyResponse>("api/ChangePlayerName", new ChangeNameData { name = second }).Error);
+        var names = host.InWorld(world => world.Characters.Where(one => !one.IsComputer).Select(one => one.Name).ToList());
+        Assert.Equal([kept, "Bjorn"], names);
+        Assert.Equal(renee.PlayerId, host.InWorld(world => world.Find(second)?.Id));
+    }
+
     private static PreLoginResponce PreLogin(WireClient client) =>
         client.Post<PreLoginResponce>("api/PreLogin", new PreLoginData { deviceID = client.Device });
 

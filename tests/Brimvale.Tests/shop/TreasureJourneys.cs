@@ -17,7 +17,10 @@ public class TreasureJourneys
         game.Restart().Tap("Treasures").DoesNotSee("Free").Pass(10).Tap("Close");
         Assert.Equal("1", game.Find<CityScene>().Chests.Bower.Text);
 
-        game.Tap("Treasures").Tap("Free").Tap("OK").DoesNotSee("Free").Tap("Close");
+        // Free is marked with a gift, not with the gem it would otherwise cost.
+        var free = game.Tap("Treasures").All<ButtonWithPrice>().Single(button => button.IsLive && button.CurrentPriceText == "Free");
+        Assert.EndsWith("icons/gift", free.currentPriceIndicator.Icon.Sprite?.Name);
+        game.Tap("Free").Tap("OK").DoesNotSee("Free").Tap("Close");
         Assert.Equal((gems, 1, 1), (game.Player.AmountOf(ItemKeys.Gems), game.Player.AmountOf("amber"), game.Player.AmountOf("box_iron")));
         Assert.Equal("!", game.Find<CityScene>().Chests.Bower.Text);
     }

@@ -21,9 +21,12 @@ public class GuildTests
         game.Tap("<b>Orms</b>").Sees("Guild master").Tap("Applicants").Tap(Hopeful).Tap("Accept").Sees("2 / 20").Sees("Oathsworn");
         Assert.False(game.CanTap("Applicants"));
         Assert.Equal([false, true], game.All<GuildMemberSlotUi>().Select(row => row.sendMessegeButton.Active));
-        game.Tap(Hopeful).Tap("Kick").Tap("Continue").Sees("1 / 20").DoesNotSee(Hopeful).Tap("Close");
+        game.Tap(Hopeful).Tap("Kick").Tap("Kick").Sees("1 / 20").DoesNotSee(Hopeful).Tap("Close");
 
-        game.Tap("Leave guild").Tap("Continue").Sees("Create Guild");
+        // Leaving destroys something, so its popup says what it does, in plain words, over a red button.
+        var warning = Assert.IsType<PopupOneButton>(game.Tap("Leave guild").TopPopup);
+        Assert.Equal(("Leave guild", false, Theme.Button(Tone.Red)), (warning.Title.Text, warning.Message.UsesMarkup, warning.button.Find<Box>()!.Style));
+        game.Tap("Leave guild").Sees("Create Guild");
         Assert.Null(game.TopPopup);
         Assert.Single(game.Server.Requests.To("LeaveGuild.do"));
         game.Tap("All guilds").Sees("Winter Wolves").DoesNotSee("Orms");
@@ -42,7 +45,7 @@ public class GuildTests
         game.Tap("Close").Arrange(_ => { }).Tap("All guilds");
         Assert.True(Row("Winter Wolves") is { Shine.Active: true, actionButton.Active: false, afterActionText.Active: false });
 
-        game.Tap("Join", Row("The Long Oars")).Sees("You are already in a guild.").Tap("OK").Tap("Close").Tap("Leave guild").Tap("Continue");
+        game.Tap("Join", Row("The Long Oars")).Sees("You are already in a guild.").Tap("OK").Tap("Close").Tap("Leave guild").Tap("Leave guild");
         game.Tap("All guilds").Tap("Join", Row("The Long Oars")).Sees("You have joined").DoesNotSee("Request sent");
         game.Tap("Close").Tap("The Long Oars").Sees("6 / 20").Sees("Halvard");
         game.Tap(game.Find<GuildMemberSlotUi>().sendMessegeButton).WritesLetter("Thank you");
@@ -58,6 +61,9 @@ public class GuildTests
 
         game.EnterGuildHall().Tap("Pet shards");
         Assert.False(game.CanTap("All guilds"));
+
+        // The glade's platform shows the pet of the list's first row, not an empty stone.
+        Assert.NotNull(game.Find<DefenderShards>().BossPlatform.animator);
         game.Tap(game.Find<DefenderShards>().closeButton);
         Assert.Equal(1, ShopCount());
         game.Tap("Close").FoundsGuild("Orms");

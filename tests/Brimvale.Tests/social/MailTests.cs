@@ -29,6 +29,21 @@ public class MailTests
         Assert.Equal("Bjorn", astrid.Find<PopupPlayerInfo>().player.Name);
     }
 
+    [Theory]
+    [InlineData("EN", "30/12/2026 09:42")]
+    [InlineData("FR", "30/12/2026 09:42")]
+    [InlineData("RU", "30.12.2026 09:42")]
+    [InlineData("DE", "30.12.2026 09:42")]
+    public void A_letter_is_dated_as_its_reader_writes_dates(string language, string date)
+    {
+        var nobody = new Correspondent(0, LocalText.From(_ => "Snorri"), "snorri");
+        var sent = new DateTimeOffset(2026, 12, 30, 9, 42, 5, TimeSpan.Zero).ToUnixTimeSeconds();
+
+        var letter = new Letter(MailKind.News, nobody, nobody, LocalText.From(_ => ""), LocalText.From(_ => ""), sent);
+
+        Assert.Equal(date, letter.ToWire(language).Date);
+    }
+
     [Fact]
     public void A_refused_letter_stays_in_the_form()
     {

@@ -76,7 +76,7 @@ public class SettingsTests
     {
         using var game = Driver.Start(Account.Beginner);
         game.Tap("Settings").Tap("Switch account").Sees("This character is not registered").Tap("Close");
-        game.Tap("Switch account").Tap("Continue").Reaches("Loading").Find<PopupLogin>();
+        game.Tap("Switch account").Tap("Switch account").Reaches("Loading").Find<PopupLogin>();
         Assert.Equal(LoginType.FULL, SavedLogin.Type);
     }
 

@@ -157,6 +157,9 @@ public sealed class WidgetTests : IDisposable
         pages.currentValue = asked;
         Assert.Equal(($"{expected} / 10", warnings), (pages.text.Text, raised));
         Assert.Equal((expected > 1, expected < limit), (pages.minusButton.Active, pages.plusButton.Active));
+
+        // An arrow that leads nowhere leaves a greyed one in its place.
+        Assert.All(new[] { pages.minusButton, pages.plusButton }, arrow => Assert.Contains(arrow.Parent!.Children, game.IsVisible));
     }
 
     [Fact]

@@ -36,6 +36,31 @@ public class CityEventTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_buildings_plates_stay_clear_of_the_tools_under_the_city(bool tripRuns)
+    {
+        using var game = Driver.Start(Account.Beginner, me =>
+        {
+            if (!tripRuns)
+            {
+                me.World.CallOffEvents("TRIP");
+            }
+        });
+
+        // A tool's badge stands on its edge, so the tool reaches as high as the badge does.
+        var tools = game.All<ButtonWithBower>().Where(tool => tool.Find<CityButton>() == null)
+            .Select(tool => SKRect.Union(tool.WorldBounds, tool.Badge.WorldBounds)).ToList();
+        foreach (var place in new[] { "Dark Portal", "Ship", "Shop", "Totem" })
+        {
+            var plates = game.LookAt(place).All<CityButton>().SelectMany(building => building.FindAll<Box>())
+                .Where(plate => game.IsVisible(plate) && plate.Find<Label>() is { Text.Length: > 0 });
+            var clash = plates.FirstOrDefault(plate => tools.Exists(tool => tool.IntersectsWith(plate.WorldBounds)));
+            Assert.True(clash == null, $"\"{clash?.Find<Label>()!.PlainText}\" runs into the tools");
+        }
+    }
+
+    [Theory]
     [InlineData(39, "901", false)]
     [InlineData(40, "901", true)]
     [InlineData(40, "902", false)]

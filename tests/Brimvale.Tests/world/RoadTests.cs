@@ -73,6 +73,34 @@ public class RoadTests
     }
 
     [Fact]
+    public void A_map_opens_on_the_place_to_go_whole_and_on_its_boss_too_when_both_fit()
+    {
+        using var beginner = Driver.Start(Account.Beginner);
+        var region = beginner.EnterRegion(1).ShutPanel().Find<WorldsScene>().WorldMap!;
+        Assert.True(InView(region.lastLocation!), $"{region.lastLocation!.WorldBounds}");
+
+        using var veteran = Driver.Start(Account.Veteran, me => me.StandOn(3002, 7));
+        var trip = veteran.Visit("Harbour").Reaches("TripScene").Find<TripScene>().WorldMap!;
+        Assert.True(InView(trip.lastLocation!) && InView(trip.Boss.Parent!), $"{trip.lastLocation!.WorldBounds} {trip.Boss.Parent!.WorldBounds}");
+
+        // Between the region's name plate under the header and the buttons along the bottom.
+        static bool InView(Node node) =>
+            SKRect.Create(0, PlayerHeader.StripHeight + RegionMapScene.NameReach, 1440, 2560 - RoadButtons.Reach - PlayerHeader.StripHeight
+                - RegionMapScene.NameReach).Contains(node.WorldBounds);
+    }
+
+    [Theory]
+    [InlineData(401)]
+    [InlineData(403)]
+    public void A_tapped_location_comes_clear_of_the_panel_that_tells_of_it(int id)
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var place = game.EnterRegion(4).TapLocation(id).Wait(1).LocationEntry(id).WorldBounds;
+        var panel = game.Find<WorldsScene>().sideBar.panel.WorldBounds;
+        Assert.InRange(place.Bottom, PlayerHeader.StripHeight + RegionMapScene.NameReach + place.Height, panel.Top);
+    }
+
+    [Fact]
     public void A_vip_scouts_a_finished_location_with_as_much_as_the_scarcer_item_allows()
     {
         using var game = Driver.Start(Account.Veteran, me =>
@@ -136,7 +164,7 @@ public class RoadTests
         Assert.Equal("0%", list.ProgressText.Text);
         Assert.Equal([150, 103, 102, 101],
             list.LocationsScrollView.Children.Select(entry => entry is FinalBossUI final ? final.boss!.ID : ((LocationUI)entry).Location.ID));
-        Assert.Equal(103, game.Tap<LocationUI>().Reaches("SearchScene").Find<SearchScene>().locationID);
+        Assert.Equal(103, game.Settle().Tap<LocationUI>().Reaches("SearchScene").Find<SearchScene>().locationID);
     }
 
     [Fact]

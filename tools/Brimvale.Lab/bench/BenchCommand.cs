@@ -20,6 +20,7 @@ internal static class BenchCommand
         ["launch"] = LaunchBench.Run,
         ["memory"] = MemoryBench.Run,
         ["leaks"] = LeakBench.Run,
+        ["crowd"] = CrowdBench.Run,
         ["window"] = () => WindowBench.Run(minutes),
     };
 

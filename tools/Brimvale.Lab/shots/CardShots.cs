@@ -43,7 +43,10 @@ internal static class CardShots
     {
         using var server = PracticeHost.Start(ServerOptions.ForTests() with { LoginOffers = true });
         using var game = Driver.Start(Account.Veteran, server: server, language: studio.Language, greetings: true);
-        studio.Take(game.Wait(1), "PopupOfferInfo-announcement");
+
+        // The login offers welcome back a player of an earlier day.
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        studio.Take(game.Restart(toCity: false).Reaches("City").Sees("Welcome Back").Wait(1), "PopupOfferInfo-announcement");
         studio.Take(game.Tap("right").Wait(1), "PopupOfferInfo");
 
         var tiers = GameContent.Shared.Promos.ByTag["levelUpBooster"].Select(offer => offer.ToWire()).ToList();

@@ -60,8 +60,8 @@ internal static class RoadShots
         game.Open<PopupSiege>("PopupSiege", popup => popup.PopulateWithInfo(game.Player.AvailableRegions[3].Locations[1]));
         studio.Take(game, "PopupSiege").ClosePopups();
 
-        // The game opens this list nowhere; it is shown where a map would be, between the header and the bottom buttons.
-        var list = game.Find<WorldsManager>().Parent!.Add(new SinglWorldManager().Margin(40, PlayerHeader.StripHeight + 40, 40, RoadButtons.Reach));
+        // The game opens this list nowhere; it is shown over the map, as a popup would be.
+        var list = game.Find<WorldsManager>().Parent!.Add(new SinglWorldManager());
         list.PopulateWithInfoWorld(region);
         studio.Take(game.Settle(), "FinalBossUI");
         list.PopulateWithInfoWorld(game.Player.AvailableRegions[3]);

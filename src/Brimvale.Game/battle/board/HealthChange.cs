@@ -19,8 +19,8 @@ public sealed class HealthChange : Label
         floating?.Kill();
         (Text, Color) = change switch
         {
-            > 0 => (" + " + WireNumber.Text(change), Theme.Good),
-            < 0 => (WireNumber.Text(change), Theme.Bad),
+            > 0 => (" + " + Amounts.Grouped(change), Theme.Good),
+            < 0 => (Amounts.Grouped(change), Theme.Bad),
             _ => ("", Theme.White),
         };
         Position = Vector2.Zero;

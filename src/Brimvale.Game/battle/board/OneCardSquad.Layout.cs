@@ -24,14 +24,15 @@ public sealed partial class OneCardSquad
             Point().As(out behind),
             Waiting(Particles.Embers with { Rate = 0, Prewarm = false, Life = new(0.2f, 0.45f), Size = new(40, 84) }).Size(Fit(170))
                 .On(Anchor.Center).As(out trail),
+            Card().As(out AttackingCard),
+
+            // The bars and keywords lie over the card, which never flies across them, so that nothing on the card hides them.
             Kit.Stack(Bars().As(out bars), new KeywordGrid(4, Fit(72)) { Justify = Align.Center }.Width(cardWidth).As(out EffectsGrid))
                 .As(out BarCanvasGroup),
-            Card().As(out AttackingCard),
             Waiting(Particles.Embers with { Prewarm = false, Rate = 110, Duration = 0.45f, Life = new(0.25f, 0.4f), Speed = new(200, 520) })
                 .Fill().As(out PS_Embers),
             Waiting(Particles.Burst with { Form = ParticleForm.Star, Burst = 18, Shape = EmitterShape.Ring, EndColor = Theme.Blue, Gravity = default })
                 .Fill().As(out PS_SpellCast),
-            Point().As(out DmgPoint),
             Point().As(out SpellPoint),
             new HealthChange(Fit(104)).As(out HealthEffectValueText))
         .Size(cardWidth, Fit(420));
@@ -40,13 +41,16 @@ public sealed partial class OneCardSquad
 
     private float Fit(float measure) => measure * cardWidth / 300;
 
-    private Node Point() => new Node().Size(0).On(Anchor.Center).Scaled(Fit(1.05f));
+    private Node Point(float scale = 1.05f) => new Node().Size(0).On(Anchor.Center).Scaled(Fit(scale));
 
     private Label Print(float size, float width) => WholeCard.Print(Fit(size), Fit(width));
 
     private Node Card() => Kit.Stack(
         Kit.Picture("Effects/glow-Gold").Size(Fit(720)).On(Anchor.Center).Faded(0).As(out CardShine),
         new Image { Fit = ImageFit.Cover }.Margin(Fit(9)).As(out CardSprite),
+
+        // Blows and spells play on the art, smaller than the card and under the shade, the name and the figures, which stay legible.
+        Point(0.72f).As(out DmgPoint),
         new Box(Theme.Shadowed).Height(Fit(170)).Margin(Fit(9)).Aligned(y: Align.End).As(out InnerShadow),
         Kit.Stack(
             new Image().As(out CardFrame),
@@ -54,8 +58,9 @@ public sealed partial class OneCardSquad
             new Box(Theme.Knob, Kit.Icon(Fit(48)).As(out FractionIcon)).Size(Fit(72)).At(Fit(260), Fit(42)).As(out FractionCircle),
             new Image().Size(Fit(84), Fit(30)).At(Fit(150), Fit(408)).As(out EvolutionSprite)).As(out FullCanvasGtoup),
         Kit.Stack(
-            // One line on the shade, cut short if it must be, so that a long name never climbs onto the art.
-            Print(36, 272).Tinted(Theme.Parchment).At(Fit(150), Fit(318)).As(out CardName),
+            // Two lines at most on the shade, so that the longest name is shown whole and never climbs far onto the art.
+            Print(34, 272).Tinted(Theme.Parchment).With(name => (name.Wraps, name.TextAlign) = (true, Anchor.Bottom))
+                .Height(Fit(34 * 1.3f * 2)).At(Fit(150), Fit(297)).As(out CardName),
             Kit.Icon("sword", Fit(44)).At(Fit(40), Fit(366)),
             Print(42, 134).Left().At(Fit(131), Fit(366)).As(out AttackText),
             Kit.Icon("speed", Fit(36)).At(Fit(218), Fit(366)),

@@ -125,7 +125,14 @@ public sealed partial class OneCardSquad(float cardWidth) : View, IBattleSquad
             .Then(() =>
             {
                 PS_SpellCast.Play();
-                behind.Add(Flourishes.Cast(Time(0.5f)));
+
+                // The circle lies under both sides of the board, so that it never hides a card's name or figures.
+                var circle = behind.Add(Flourishes.Cast(Time(0.5f)));
+                if (Parent?.Parent is { } board)
+                {
+                    circle.SetParent(board, keepWorldPlacement: true);
+                    circle.SiblingIndex = 0;
+                }
             })
             .Append(this.PunchScale(0.15f, Time(0.2f)))
             .Then(() => targets.ForEach(Shoot))

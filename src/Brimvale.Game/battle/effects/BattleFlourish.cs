@@ -7,7 +7,8 @@ public readonly record struct Pose(float X = 0, float Y = 0, float Scale = 1, fl
 /// <summary>A short show of pictures and sparks about the middle of its parent. It removes itself when it is over.</summary>
 public sealed class BattleFlourish : Node
 {
-    public const float Seconds = 1.3f;
+    /// <summary>Brief, so that it is gone before the card's figures change again.</summary>
+    public const float Seconds = 1;
 
     public BattleFlourish(string? sound, params Node[] pieces) : base(pieces)
     {

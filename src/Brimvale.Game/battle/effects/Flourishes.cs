@@ -5,10 +5,13 @@ public static class Flourishes
 {
     public const string Folder = "Effects/BattleEffects/";
 
+    // How long a piece that rises or falls over the card takes.
+    private const float Brief = 0.7f;
+
     /// <summary>A blade's cut.</summary>
     public static Node Hit() => new BattleFlourish("hit",
-        Piece("impact", 440, new(Scale: 0.3f), new(Turn: 14), 0.14f, until: 0.4f),
-        Piece("slash", 620, new(-90, -110, 0.4f, 42), new(16, 20, Turn: 52), 0.14f, until: 0.55f),
+        Piece("impact", 380, new(Scale: 0.3f), new(Turn: 14), 0.14f, until: 0.4f),
+        Piece("slash", 400, new(-60, -80, 0.4f, 42), new(0, 10, Turn: 52), 0.14f, until: 0.55f),
         Wave(Theme.Gold, 480),
         Sparks(Theme.Bad, 22));
 
@@ -34,8 +37,8 @@ public static class Flourishes
     private static Node AttackDebuff() => new BattleFlourish("hit",
         Glow(Tone.Violet),
         Piece("sword", 340, new(Scale: 0.5f), Pose.Rest, 0.2f, Ease.OutBack, until: 0.45f),
-        Piece("blade", 340, Pose.Rest, new(50, 60, Turn: 70), 0.9f, Ease.OutQuad, at: 0.3f),
-        Piece("hilt", 340, Pose.Rest, new(-60, 40, Turn: -40), 0.9f, Ease.OutQuad, at: 0.3f),
+        Piece("blade", 340, Pose.Rest, new(50, 60, Turn: 70), 0.6f, Ease.OutQuad, at: 0.3f),
+        Piece("hilt", 340, Pose.Rest, new(-60, 40, Turn: -40), 0.6f, Ease.OutQuad, at: 0.3f),
         Sparks(Theme.Violet, 16, at: 0.3f));
 
     [Template(Folder + "PS_Shield"), Template(Folder + "Shield")]
@@ -48,7 +51,7 @@ public static class Flourishes
     private static Node Buff() => new BattleFlourish("magic",
     [
         Glow(Tone.Gold),
-        .. Thrice((x, at) => Piece("rise", x == 0 ? 220 : 130, new(x, 130), new(x, -120), 1, Ease.OutQuad, at, at + 1)),
+        .. Thrice((x, at) => Piece("rise", x == 0 ? 220 : 130, new(x, 130), new(x, -120), Brief, Ease.OutQuad, at, at + Brief)),
         Motes(Theme.Parchment, rising: true, ParticleForm.Star),
     ]);
 
@@ -57,7 +60,7 @@ public static class Flourishes
     [
         Emitter(Particles.Smoke with { Prewarm = false, Burst = 9, Duration = 0, Life = 1.1f, Size = 150, EndScale = 2, Color = Theme.Ink }, 240),
         Glow(Tone.Violet, 420),
-        .. Thrice((x, at) => Piece("fall", x == 0 ? 220 : 130, new(x, -130), new(x, 120), 1, Ease.OutQuad, at, at + 1)),
+        .. Thrice((x, at) => Piece("fall", x == 0 ? 220 : 130, new(x, -130), new(x, 120), Brief, Ease.OutQuad, at, at + Brief)),
         Motes(Theme.Violet, rising: false),
     ]);
 
@@ -89,7 +92,7 @@ public static class Flourishes
     [
         Glow(Tone.Green),
         Wave(Theme.Good),
-        .. Thrice((x, at) => Piece("cross", x == 0 ? 190 : 110, new(x, 90, 0.4f), new(x * 1.2f, -110), 1, Ease.OutCubic, at, at + 1)),
+        .. Thrice((x, at) => Piece("cross", x == 0 ? 190 : 110, new(x, 90, 0.4f), new(x * 1.2f, -110), Brief, Ease.OutCubic, at, at + Brief)),
         Motes(Theme.Good, rising: true),
     ]);
 
@@ -104,8 +107,8 @@ public static class Flourishes
     [Template(Folder + "PS_MagicHit"), Template(Folder + "MagicHit")]
     private static Node MagicHit() => new BattleFlourish("magic",
         Glow(Tone.Blue, 600, until: 0.8f),
-        Piece("lightning", 620, new(Y: -420), new(Y: -270), 0.08f, until: 0.35f),
-        Mirrored(Piece("lightning", 620, new(Y: -330), new(Y: -270), 0.08f, at: 0.18f, until: 0.6f)),
+        Piece("lightning", 420, new(Y: -200), new(Y: -80), 0.08f, until: 0.35f),
+        Mirrored(Piece("lightning", 420, new(Y: -140), new(Y: -80), 0.08f, at: 0.18f, until: 0.6f)),
         Wave(Theme.Blue, at: 0.05f),
         Sparks(Theme.Blue, 20, at: 0.05f));
 
@@ -120,7 +123,7 @@ public static class Flourishes
 
     private static Image Wing() => Piece("wing", 240, new(30, 40, 0.4f, 50), new(115, -40), 0.8f, Ease.OutElastic);
 
-    private static Image Cut(float at) => Piece("slash", 560, new(-80, -80, 0.4f, 45), new(Turn: 45), 0.12f, at: at, until: 1);
+    private static Image Cut(float at) => Piece("slash", 560, new(-80, -80, 0.4f, 45), new(Turn: 45), 0.12f, at: at, until: 0.8f);
 
     private static Node Circling(int number)
     {

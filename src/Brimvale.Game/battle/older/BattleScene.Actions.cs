@@ -72,7 +72,9 @@ public sealed partial class BattleScene
         }
 
         var shown = panelCanvasGroup.Add(new CardView(icon.card).Width(340).At(0, 0).Scaled(0));
-        shown.WorldPosition = caster.SpellStartPoint.WorldPosition;
+        // The card shows out on the field, clear of the caster's own figures.
+        var field = caster.isBoss ? 0 : source.Army == BattleArmy.OPPONENT ? 1 : -1;
+        shown.WorldPosition = caster.SpellStartPoint.WorldPosition + new Vector2(0, field * 460);
         caster.SetHighlightingEnabled(true);
         icon.SetHighlightingEnabled(true);
 

@@ -25,6 +25,8 @@ public sealed partial class BattleScene : BattleStage
         var (picture, material) = GameController.graphics.GetBackGroundImage(battleData.Back);
         Background.Show((picture ?? Background.Sprite, material));
         (PlayerSquads, OpponentSquads) = ([], []);
+        KeepPlaces("PlayerBoard", 5, battleData.Armies.Player);
+        KeepPlaces("OpponentBoard", LastOrdinarySquad, battleData.Armies.Opponent);
         foreach (var squad in battleData.Armies.Player.Select(Enlist))
         {
             AddSquadOnBattleField(squad, Canvas.FindNamed(PlaceName("PlayerBoard", squad.squadNumber)));
@@ -176,6 +178,15 @@ public sealed partial class BattleScene : BattleStage
 
     private static string PlaceName(string board, int number) => $"{board}/SquadPosition {WireNumber.Text(number)}";
 
+    // Only the places that a squad holds are laid out, so that the squads share the width of the board, as on the live one.
+    private void KeepPlaces(string board, int places, List<BDataSquad> squads)
+    {
+        for (var number = 1; number <= places; number++)
+        {
+            Canvas.FindNamed(PlaceName(board, number))?.Active = squads.Exists(squad => squad.Squad == number);
+        }
+    }
+
     private static Row Board(string name, int places, float y) =>
         Kit.Row(0, [.. Enumerable.Range(1, places).Select(number => new Node().Grow().Named(PlaceName(name, number)))])
             .Width(Stage.CanvasSize.X).On(Anchor.Top, 0, y);
@@ -184,8 +195,9 @@ public sealed partial class BattleScene : BattleStage
     private static BoardSquad? Place(SquadRuntime squad, Node? position, float wide, float middling, float narrow)
     {
         var (back, scale) = (Stage.CanvasSize.X / Stage.CanvasSize.Y) switch { < 1.5f => (narrow, 0.75f), > 1.9f => (wide, 1.1f), _ => (middling, 1) };
+        var shared = position?.Parent?.Children.Count(place => place.Active) ?? 1;
         var widget = position?.Add(new BoardSquad().On(Anchor.Center, 0, back * Unit).Scaled(scale));
-        widget?.PrepareForBattle(squad);
+        widget?.PrepareForBattle(squad, Math.Min(560, Stage.CanvasSize.X / Math.Max(1, shared) / scale - 24));
         return widget;
     }
 

@@ -23,15 +23,13 @@ public sealed partial class BoardSquad(Figure? figure = null, bool isBoss = fals
 
     public Node SquadTransform => this;
 
-    public void PrepareForBattle(SquadRuntime squad)
+    public void PrepareForBattle(SquadRuntime squad, float width = 440)
     {
         Bind(squad);
         (AttackText.Text, HealthText.Text) = (Amounts.Grouped(attackStat.maxValue), Amounts.Grouped(healthStat.baseValue));
         HealthBar.FillTo(1, 0.2f);
-        if (squad.squadMembers.Count == 1)
-        {
-            KeepOnePlace();
-        }
+        HealthBar.Filling.Style = Theme.BarFill(squad.Army == BattleArmy.OPPONENT || isBoss ? Tone.Red : Tone.Green);
+        Arrange(squad.squadMembers.Count, width, squad.Army == BattleArmy.OPPONENT);
 
         // A place that nobody holds is not drawn.
         CardsPositions.Skip(squad.squadMembers.Count).ToList().ForEach(place => place.Active = false);

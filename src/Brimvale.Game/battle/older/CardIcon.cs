@@ -18,12 +18,14 @@ public sealed class CardIcon : View
         (this.card, lead) = (card, card.SpeedStat);
         leadSprite.Value = Meter.Share(lead.effectiveValue, lead.maxValue);
         lead.onValueChanged.Add(this, UpdateLead);
-        pictureSprite.Show(GameController.graphics.GetIconUI(card.GraphicPartName));
+        pictureSprite.Show(GameController.graphics.GetCardImage(card.GraphicPartName, WithoutParallax: false));
+        rim.Sprite = CardframeUI.RimOf(card);
         sideText.Text = Amounts.Plain(card.namedStats.ValueOf("LEVEL"));
-        EvolutionSprite.Sprite = CardWidget.TierMark(card, card.EvolutionTier);
+        levelCircle.Style = new BoxStyle(Theme.Fill(Tone.Slate), 999, Theme.Fill(Theme.OfRarity(card.namedStats.BaseOf("Rarity"))), 5);
+        EvolutionSprite.Sprite = CardframeUI.TierPipsOf(card);
         if (GameController.graphics.GetCardShirt(card.CardTypeId).FrameBack is { } frame)
         {
-            FrameImage.Style = new BoxStyle(null, 16, frame.Color, 7);
+            FrameImage.Style = new BoxStyle(null, 22, frame.Color, 4);
         }
     }
 
@@ -45,17 +47,22 @@ public sealed class CardIcon : View
         }
     }
 
-    protected override Node Layout() => Kit.Column(2,
+    private Image rim = null!;
+    private Box levelCircle = null!;
+
+    // The face of a card on the live board, in its rarity's frame, with the bar of its chance to act beneath.
+    protected override Node Layout() => Kit.Column(4,
         Kit.Stack(
             new Box(Theme.SlotShadow).Offset(0, 6).As(out shadowSprite),
-            new Image().Margin(5).As(out pictureSprite),
-            new Box(Theme.Rim(Tone.Steel, 16, 7)).As(out FrameImage),
-            new Box(Theme.Rim(Tone.Gold, 16, 12)).Hidden().As(out glowSprite),
-            new Image().Size(98, 35).Pin(Anchor.Bottom).As(out EvolutionSprite),
-            Kit.Label("", 44).Pin(Anchor.TopLeft, 12, 4).As(out sideText),
+            new Image { Fit = ImageFit.Cover }.Margin(6).As(out pictureSprite),
+            new Box(Theme.Rim(Tone.Steel, 22, 4)).As(out FrameImage),
+            new Image().As(out rim),
+            new Box(Theme.Rim(Tone.Gold, 22, 12)).Hidden().As(out glowSprite),
+            new Image().Size(112, 40).Pin(Anchor.Bottom, 0, 6).As(out EvolutionSprite),
+            new Box(Theme.Knob, WholeCard.Print(44, 68).As(out sideText)).Size(84).Pin(Anchor.TopLeft, 8, 8).As(out levelCircle),
             Sparkles().As(out FrontParticles),
             new Box(Theme.Shade).Hidden().As(out fogSprite)).Grow(),
-        Kit.Stack(Kit.Bar(Tone.Gold, 26).As(out leadSprite), Sparkles().As(out LeadBarParticles)));
+        Kit.Stack(Kit.Bar(Tone.Gold, 30).As(out leadSprite), Sparkles().As(out LeadBarParticles)));
 
     private static ParticleEmitter Sparkles() => new ParticleEmitter(Particles.Sparkle with { Rate = 4 }) { PlaysWhenShown = false }.Fill();
 

@@ -141,7 +141,7 @@ public sealed class BattleDataPlayer(BattleSceneManager scene, ArmyPosition play
             .Interval(AnimationSpeed * 0.4f)
             .Then(() =>
             {
-                action.Targets.ForEach(target => EffectLook.Of(target.EffectType).PlayOn(ViewOf(target)?.SpellStartPoint));
+                action.Targets.ForEach(target => EffectLook.Of(target.EffectType).PlayOn(ViewOf(target)?.DmgRecievePoint));
                 action.Targets.ForEach(ApplyStep);
                 ApplyStep(action.Source);
             })

@@ -29,7 +29,7 @@ public sealed class PopupArmyPreview : Popup
                 new EditArmy(preview: true).As(out armyEditor),
                 Kit.Divider(),
                 Kit.Heading("Team abilities"),
-                Kit.Scroll(Kit.Column().As(out combosFullContent), empty: "This army has no team abilities").Grow()));
+                Kit.Scroll(Kit.Column().As(out combosFullContent), empty: "This army has no team abilities", emptyIcon: "people").Grow()));
 
     private void Show(string avatar, string name, List<BDataSquad> squads)
     {

@@ -23,7 +23,7 @@ public sealed partial class PopupVS
                     new EditArmy(preview: true).As(out editArmy)).As(out MainScreen),
                 Kit.Column(
                     Kit.Row(Kit.Knob("back", SwitchToMain, 120), Kit.Heading("Team abilities").Left().Grow()),
-                    Kit.Scroll(Kit.Column().As(out combos), empty: "This army has no team abilities").Height(1200)).Hidden().As(out ArmyInfo),
+                    Kit.Scroll(Kit.Column().As(out combos), empty: "This army has no team abilities", emptyIcon: "people").Grow()).Grow().Hidden().As(out ArmyInfo),
                 new SwitchBar().As(out playerArmiesSwitchBar),
                 Kit.Row(
                     Kit.Button("Retreat", OnGiveUp, Tone.Blue).As(out giveUpButton),

@@ -50,6 +50,9 @@ public static class ArmyParts
         empty.Active = manned.Count == 0;
     }
 
+    /// <summary>The holders of an army's squads, three tiles to a row, and a row that is not full in the middle.</summary>
+    public static Grid SquadTiles(List<Node> holders) => new(3, 16, [.. holders]) { Justify = Align.Center };
+
     /// <summary>A sum of attack or health.</summary>
     public static Box Figure(string icon, out Label amount) => Kit.Pill(Kit.Icon(icon, 60), Kit.Label().As(out amount)).MinSize(250, 80);
 
@@ -57,6 +60,6 @@ public static class ArmyParts
 
     /// <summary>The list of the heroes that are not in the army. A card that is dropped on it leaves its squad.</summary>
     public static Box Reserve(out Node cards) =>
-        Kit.Well(Kit.Scroll(Kit.Grid(4).As(out cards, "CardsScrollView"), empty: "All your heroes are in this army"))
+        Kit.Well(Kit.Scroll(Kit.Grid(4).As(out cards, "CardsScrollView"), empty: "All your heroes are in this army", emptyIcon: "cards"))
             .Padding(10).With(new DropOffHandler()).Named("Reserve").Grow();
 }

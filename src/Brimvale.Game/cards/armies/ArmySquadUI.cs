@@ -1,4 +1,7 @@
-/// <summary>One squad to look at, as a row: its members, its attack and health, and its team abilities.</summary>
+/// <summary>
+/// One squad to look at, as a tile: its members as the barracks shows cards, its team abilities under them, and for a squad of several
+/// its summed attack and health, which a card of its own already shows for a squad of one.
+/// </summary>
 public sealed class ArmySquadUI : View
 {
     private const int Places = 4;
@@ -15,6 +18,9 @@ public sealed class ArmySquadUI : View
     public SquadRuntime squad = new(0);
     public ChangePosition SquadChangePosition = new();
 
+    private Grid members = null!;
+    private Node sums = null!, abilities = null!;
+
     public Stat attackStat => squad.Attack;
 
     public Stat healthStat => squad.Health;
@@ -26,31 +32,35 @@ public sealed class ArmySquadUI : View
         squad.wasUpdated.Add(this, ShowSums);
         ShowSums();
         ClearSlots();
+        var count = Math.Min(squad.squadMembers.Count, Places);
+        (members.Columns, sums.Active) = (count > 1 ? 2 : 1, count > 1);
         foreach (var (index, slot) in slots.Index())
         {
-            // Only the places that somebody holds are drawn: this row is looked at, never filled.
-            slot.Active = index < squad.squadMembers.Count;
+            // Only the places that somebody holds are drawn: this tile is looked at, never filled.
+            slot.Active = index < count;
             if (squad.squadMembers.ElementAtOrDefault(index) is { } member)
             {
-                slot.Add(new CardIconUI(member)).Clicked.Add(() => PopupFullCardInfo.Open(member));
+                slot.Add(new CardFull_UI(member)).Clicked.Set(() => PopupFullCardInfo.Open(member));
             }
         }
 
         ArmyParts.ShowAbilities(AbilitiesPanel, squad.combos, OpenAbillityInfo);
+        abilities.Active = squad.combos.Count > 0;
     }
 
     public void OpenAbillityInfo(TeamAbility teamAbility) => ArmyParts.OpenAbilityInfo(teamAbility, squad.squadMembers);
 
-    public void ClearSlots() => slots.ForEach(slot => slot.Find<CardIconUI>()?.Destroy());
+    public void ClearSlots() => slots.ForEach(slot => slot.Find<CardFull_UI>()?.Destroy());
 
     protected override Node Layout()
     {
-        slots.AddRange(Enumerable.Range(0, Places).Select(_ => new Box(Theme.Well).Size(160)));
-        return Kit.Panel(Kit.Row(16,
-            Kit.Row(12, [.. slots]),
-            Kit.Column(10, ArmyParts.Figure("sword", out attackText), ArmyParts.Figure("heart", out healthText)),
-            Kit.Scroll(Kit.Row(6).As(out AbilitiesPanel), axes: Axes.Horizontal).Padding(0).Height(Theme.TapSize).Grow(),
-            Kit.Icon("refresh", 70).As(out ChangeButton))).Padding(20, 16);
+        // Each place is a cell of its own, which gives its card the whole width.
+        slots.AddRange(Enumerable.Range(0, Places).Select(_ => new Grid(1)));
+        return Kit.Panel(Kit.Column(12,
+                new Grid(1, 10, [.. slots]).As(out members),
+                Kit.Column(8, ArmyParts.Figure("sword", out attackText), ArmyParts.Figure("heart", out healthText)).As(out sums),
+                Kit.Scroll(Kit.Row(6).Centered().As(out AbilitiesPanel), axes: Axes.Horizontal).Padding(0).Height(Theme.TapSize).As(out abilities)),
+            Kit.Icon("refresh", 70).On(Anchor.TopRight, -10, 10).As(out ChangeButton)).Padding(14);
     }
 
     private void ShowSums() => (attackText.Text, healthText.Text) = (Amounts.Grouped(attackStat.baseValue), Amounts.Grouped(healthStat.baseValue));

@@ -26,8 +26,8 @@ public sealed class OtherPlayerArmyInfo : Popup
         Squads.AddRange(Enumerable.Range(0, 5).Select(_ => new Node()));
         return Kit.Window("Army", Close, Kit.Column(
             Kit.Pill(Kit.Label("Mana cost"), IndicatingBar.Inline().WithIcon("drop").As(out ManaCostIndicator)).Hug(),
-            Kit.Column(16, [.. Squads]),
-            Kit.EmptyState("Nobody stands in this army yet").Hidden().As(out empty),
+            ArmyParts.SquadTiles(Squads),
+            Kit.EmptyState("Nobody stands in this army yet", "people").Hidden().As(out empty),
             Kit.Button("OK", Close).As(out ChooseButton))).CloseAs(out CloseButton);
     }
 }

@@ -37,7 +37,7 @@ public sealed class ReserveUI : View
         TabController.Linked().MinSize(0, Theme.TapSize).As(out tabs),
         Kit.Well(
             Kit.Scroll(Kit.Grid(4).As(out CardsScrollView)),
-            Kit.EmptyState("You have no heroes yet").Hidden().As(out noCardsText)).Padding(10).Grow());
+            Kit.EmptyState("You have no heroes yet", "cards").Hidden().As(out noCardsText)).Padding(10).Grow());
 
     protected override void OnEnable()
     {

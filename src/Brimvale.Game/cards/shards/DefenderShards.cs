@@ -11,7 +11,11 @@ public sealed class DefenderShards : ShardList
 
     public List<ResourceRuntime> PrepareShardsList() => MapShards("PET");
 
-    public void ShowShards(List<ResourceRuntime> stashShards) => ShowRows(stashShards);
+    public void ShowShards(List<ResourceRuntime> stashShards)
+    {
+        ShowRows(stashShards);
+        StandFirstPet();
+    }
 
     public void ShowDefender(ResourceRuntime stashShard, CardRuntime? cardInReserve, bool inReserve)
     {
@@ -46,6 +50,19 @@ public sealed class DefenderShards : ShardList
     protected override void OnStart() => ShowShards(PrepareShardsList());
 
     protected override void Open(ResourceRuntime shard, CardRuntime? owned) => ShowDefender(shard, owned, inReserve: owned != null);
+
+    // The platform is never bare under the list: the pet of its first row, the one nearest to being created, stands on it.
+    private void StandFirstPet()
+    {
+        var place = BossPlatform.BossPlace;
+        place.DestroyChildren();
+        if (ContentPanel.Children.OfType<UI_ResourceIcon>().FirstOrDefault()?.resource is { } shard
+            && shardMap.TryGetValue(shard, out var pet)
+            && GameController.graphics.GetBossSoloModel(pet.GraphicPartName)?.NewFigure() is { } model)
+        {
+            place.Add(model.Pivot(Anchor.Bottom));
+        }
+    }
 
     private void ShowList(bool show)
     {

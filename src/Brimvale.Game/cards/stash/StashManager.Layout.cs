@@ -17,5 +17,5 @@ public sealed partial class StashManager
                 Kit.Body("Summoned and found cards wait here. Move one to the reserve to take it into battle.", Theme.SmallSize),
                 Kit.Button("To the reserve").As(out ButtonToReserve),
                 Kit.SmallButton("Sell", tone: Tone.Ember).With(button => button.Interactable = false).As(out SellButton)).Grow())).Padding(36),
-        Kit.Well(Kit.Scroll(Kit.Grid(5).As(out ContentPanel), empty: "The stash is empty")).Padding(14).Grow());
+        Kit.Well(Kit.Scroll(Kit.Grid(5).As(out ContentPanel), empty: "The stash is empty", emptyIcon: "bag")).Padding(14).Grow());
 }

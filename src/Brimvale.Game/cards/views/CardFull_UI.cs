@@ -34,6 +34,7 @@ public sealed class CardFull_UI : WholeCard
         Bind(card, RarityFrame.level, manaText, (text, stat, _) => UpdateStatText(text, stat));
         (DropedBack, CardChangePosition) = (new(), new());
         RarityFrame.Show(card);
+        MakeRoomForName(RarityFrame);
         var (picture, material) = GameController.graphics.GetCardImageUI(card.GraphicPartName);
         pictureSprite.Show((picture, lightVersion ? null : material));
         evolveBower.Active = card.isReadyToEvolve;
@@ -56,7 +57,7 @@ public sealed class CardFull_UI : WholeCard
     {
         if (text != null)
         {
-            (text.Text, text.Color) = (Amounts.Grouped(stat.effectiveValue), ColorOf(stat));
+            (text.Text, text.Color) = (Figure(stat), ColorOf(stat));
             Pulse(text, 0.2f);
         }
     }

@@ -34,6 +34,7 @@ public sealed partial class CardView : WholeCard
     {
         Bind(card, levelText, costText, UpdateStatText);
         rarityFrame.Show(card);
+        MakeRoomForName(rarityFrame);
         if (GameController.graphics.GetCardImage(card.GraphicPartName, WithoutParallax: false) is { Picture: not null } art)
         {
             pictureSprite.Show(art);
@@ -57,7 +58,7 @@ public sealed partial class CardView : WholeCard
             return;
         }
 
-        (text.Text, text.Color) = (Amounts.Grouped(stat.effectiveValue), ColorOf(stat));
+        (text.Text, text.Color) = (Figure(stat), ColorOf(stat));
         if (doScale && !text.IsTweening)
         {
             Pulse(text, 0.2f);

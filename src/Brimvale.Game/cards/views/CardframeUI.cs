@@ -15,8 +15,15 @@ public sealed class CardframeUI : View
     public static Sprite? TierPipsOf(CardRuntime card) =>
         Stage.Current.Resources.Sprite("CardFrame/evo/evolution-" + WireNumber.Text(card.EvolutionMaxTier < 2 ? 1 : card.EvolutionTier));
 
+    /// <summary>Whether the name takes two lines on the full face, where its second line lies over the row of rarity stars.</summary>
+    public bool NameWraps { get; private set; }
+
     /// <summary>Takes the frame of the card's rarity, and its name and sign.</summary>
-    public void Show(CardRuntime card) => (Rim.Sprite, Name.Text, fractionIcon.Sprite) = (RimOf(card), card.Name, FractionSignOf(card));
+    public void Show(CardRuntime card)
+    {
+        (Rim.Sprite, Name.Text, fractionIcon.Sprite) = (RimOf(card), card.Name, FractionSignOf(card));
+        NameWraps = new Label(card.Name) { FontSize = FullName.Font, Bold = Name.Bold, Wraps = true }.Measure(FullName.Width).Y > FullName.Font * 1.5f;
+    }
 
     /// <summary>Shows the small face, with fewer and larger marks, or the full one.</summary>
     public void ShowCompact(bool compact)
@@ -24,12 +31,17 @@ public sealed class CardframeUI : View
         fittings.Sprite = Stage.Resources.Sprite(compact ? "CardFrame/compact" : "CardFrame/fittings");
         fractionIcon.Parent!.Active = !compact;
         Place(level, compact ? (46, 66, 48, 48) : (32, 50, 41, 42));
-        Place(Name, compact ? (42, 276, 150, 318) : (30, 256, 150, 333));
-        Name.SmallestSize = compact ? 30 : 0;
+
+        // A name has a strip of two lines above the figures, so that the longest of them is shown whole in every language.
+        Place(Name, compact ? (34, 276, 150, 297) : FullName, lines: 2);
+        (Name.Wraps, Name.TextAlign) = (true, Anchor.Bottom);
     }
 
-    private static void Place(Label label, (float Font, float Width, float X, float Y) at) =>
-        label.With(it => it.FontSize = at.Font).Size(at.Width, at.Font * 1.3f).At(at.X, at.Y);
+    // On the full face one line of the name stands where it always has, between the stars and the figures.
+    private static readonly (float Font, float Width, float X, float Y) FullName = (30, 272, 150, 352 - 30 * 1.3f);
+
+    private static void Place(Label label, (float Font, float Width, float X, float Y) at, int lines = 1) =>
+        label.With(it => it.FontSize = at.Font).Size(at.Width, at.Font * 1.3f * lines).At(at.X, at.Y);
 
     private Image fittings = null!;
 

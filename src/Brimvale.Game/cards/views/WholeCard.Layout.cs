@@ -57,9 +57,20 @@ public abstract partial class WholeCard
 
         compact = small;
         fullOnly.Active = !small;
-        (attackText.FontSize, healthText.FontSize) = small ? (44, 44) : (28, 28);
-        attackText.Size(small ? 98 : 92, small ? 57 : 36.4f).At(small ? 99 : 103, small ? 382 : 374);
-        healthText.Size(small ? 102 : 92, small ? 57 : 36.4f).At(small ? 239 : 238, small ? 382 : 374);
+
+        // The small face writes both figures short and at one size, each beside its sign, so that neither crowds the other.
+        (attackText.FontSize, healthText.FontSize) = small ? (42, 42) : (28, 28);
+        attackText.Size(small ? 94 : 92, small ? 55 : 36.4f).At(small ? 101 : 103, small ? 382 : 374);
+        healthText.Size(small ? 94 : 92, small ? 55 : 36.4f).At(small ? 239 : 238, small ? 382 : 374);
+        attackText.Group = healthText.Group = small ? figures : null;
+        (attackText.Text, healthText.Text) = (Figure(attackStat), Figure(healthStat));
         Find<CardframeUI>()?.ShowCompact(small);
     }
+
+    /// <summary>A stat as this face writes it: in full, or short on the small face.</summary>
+    protected string Figure(Stat? stat) => Figure(stat?.effectiveValue ?? 0);
+
+    private string Figure(int value) => compact == true ? Amounts.Short(value) : Amounts.Grouped(value);
+
+    private readonly TextGroup figures = new();
 }

@@ -50,13 +50,16 @@ public abstract partial class WholeCard() : CardWidget(DesignWidth, DesignHeight
 
     public void Destroyer() => Destroy();
 
+    /// <summary>Moves the row of stars up out of the way of a name that takes two lines.</summary>
+    protected void MakeRoomForName(CardframeUI frame) => Rarity.At(150, frame.NameWraps ? 258 : 298);
+
     /// <summary>Binds a card and writes its numbers. <paramref name="redraw"/> also learns whether the value really changed.</summary>
     protected void Bind(CardRuntime shown, Label level, Label mana, Action<Label, Stat, bool> redraw)
     {
         Bind(shown);
         _cardViewEvent = new();
-        healthStat = Show("HEALTH", healthText, value => Amounts.Grouped(value));
-        attackStat = Show("ATTACK", attackText, value => Amounts.Grouped(value));
+        healthStat = Show("HEALTH", healthText, Figure);
+        attackStat = Show("ATTACK", attackText, Figure);
         speedStat = Show("SPEED", speedText, value => Amounts.Grouped(value));
         Show("LEVEL", level, value => Amounts.Plain(value));
         mana.Text = Amounts.Plain(shown.ManaCost);

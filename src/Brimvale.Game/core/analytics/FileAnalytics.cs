@@ -4,6 +4,8 @@ using System.Text.Json.Nodes;
 /// <summary>Stands in for the analytics service: appends one line of JSON for each report to a local file, its owner's alone, and sends nothing.</summary>
 public class FileAnalytics(string path) : IAnalytics
 {
+    private readonly DataFolder folder = new(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
     public void ReportEvent(string name, JsonObject? values)
     {
         var line = new JsonObject { ["event"] = name };
@@ -22,9 +24,12 @@ public class FileAnalytics(string path) : IAnalytics
         line.Insert(0, "time", Stage.Current.Now);
         try
         {
-            var full = Path.GetFullPath(path);
-            using var file = new DataFolder(Path.GetDirectoryName(full)!).OpenToAppend(Path.GetFileName(full));
+            using var file = folder.OpenToAppend(Path.GetFileName(path));
             file.Write(Encoding.UTF8.GetBytes(line.ToJsonString() + "\n"));
+        }
+        catch (LinkedFileException)
+        {
+            // Told once, by the folder.
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

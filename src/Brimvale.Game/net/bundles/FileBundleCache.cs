@@ -9,7 +9,7 @@ public sealed class FileBundleCache(DataFolder folder) : IBundleCache
 
     public void RemoveOtherVersions(BundleEntry version) => Try(() =>
     {
-        var kept = new FileInfo(folder.PathOf(FileOf(version)));
+        var kept = new FileInfo(folder.WritablePath(FileOf(version)));
         foreach (var other in kept.Directory!.GetFiles("*.zip").Where(file => file.Name != kept.Name))
         {
             other.Delete();

@@ -8,18 +8,15 @@ public sealed class ChatMiniUI : View
 
     public ChatMiniUI() => this.Height(StripHeight).Aligned(y: Align.End);
 
-    // The text grows upwards out of its window. A line is never wrapped, so that the window shows the newest lines whole from
-    // their start, each with its speaker, and the end of a long one runs out of the window.
+    // The text grows upwards out of its window. A line is never wrapped or shrunk, so that the window shows the newest lines whole from
+    // their start, each with its speaker, and one too long for the strip ends in an ellipsis.
     protected override Node Layout() =>
         Kit.Tappable(null,
             new Box(Theme.Well,
                 Kit.Row(20,
                     Kit.Icon("chat", 84),
-                    Kit.Stack(Kit.Body("", Theme.SmallSize).WithMarkup().Left().With(line => line.Wraps = false).Width(LongestLine).Pin(Anchor.BottomLeft)
-                        .As(out MiniText)).Height(98).Clipped().Grow()))
+                    Kit.Stack(Kit.Body("", Theme.SmallSize).WithMarkup().Left().With(line => (line.Wraps, line.SmallestSize) = (false, Theme.SmallSize))
+                        .Anchored(Anchor.BottomLeft, Anchor.BottomRight).Pivot(Anchor.BottomLeft).As(out MiniText)).Height(98).Clipped().Grow()))
                 .Padding(24, 0))
             .Named("Chat").As(out openButton);
-
-    // Wide enough that a line of the longest that chat sends is never shrunk.
-    private const float LongestLine = 12_000;
 }

@@ -20,7 +20,7 @@ public partial class PopupPlayerName : Popup
             CloseButton.Active = false;
             if (NameIsAcceptable())
             {
-                chosen(PlayerName.Text);
+                chosen(NameSigns.Normal(PlayerName.Text));
             }
         });
         SignUpButton.Clicked.Set(() => parentScene.OpenPopup<PopupSignup>("PopupSignup", signup =>
@@ -72,7 +72,7 @@ public partial class PopupPlayerName : Popup
     private Routine SendName()
     {
         CloseButton.Active = false;
-        var (server, body) = (IOManager.Instance, new ChangeNameData { name = PlayerName.Text });
+        var (server, body) = (IOManager.Instance, new ChangeNameData { name = NameSigns.Normal(PlayerName.Text) });
         yield return server.StartRoutine(server.SendRequest<EmptyResponse>("/api/ChangePlayerName", body, TakeName, showLoader: true));
         CloseButton.Active = true;
     }

@@ -27,7 +27,7 @@ public partial class PopupSignup : Popup
         }
 
         var login = DeviceIdentity.Login(emailInputField.Text, passwordInputField.Text);
-        login.PlayerName = usernameInputField.Text;
+        login.PlayerName = NameSigns.Normal(usernameInputField.Text);
         login.PlayerWay = Player.instance.playerWay;
         login.newAccount = true;
         login.newPlayer = signUpVariant == SignUpVariants.NewPlayer_to_NewAccount;

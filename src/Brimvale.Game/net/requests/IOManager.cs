@@ -139,8 +139,22 @@ public partial class IOManager : Component
     /// <exception cref="JsonException">The text is malformed.</exception>
     public T? LoadJSONString<T>(string json) where T : class => WireJson.Read<T>(json);
 
-    public void SerializedDataToLocalFile(string directory, string fileName, object value) =>
-        JsonFile.Save(Stage.Get<DataFolder>(), $"{directory}/{fileName}", value);
+    /// <summary>Saves a record that is only a cache: one that cannot be written is made again from the server's answers.</summary>
+    public void SerializedDataToLocalFile(string directory, string fileName, object value)
+    {
+        try
+        {
+            JsonFile.Save(Stage.Get<DataFolder>(), $"{directory}/{fileName}", value);
+        }
+        catch (LinkedFileException)
+        {
+            // Told once, by the folder.
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The local file {directory}/{fileName} could not be written: {error.Message}");
+        }
+    }
 
     /// <summary>The record in a file of the data folder, or nothing. A damaged file is set aside, and the window says so.</summary>
     public T? LoadJSONFile<T>(string directory, string fileName) where T : class

@@ -21,7 +21,7 @@ public partial class PopupAchievements
                 tabController,
                 Kit.Stack(
                     Kit.Scroll(Kit.Column(20).As(out Content)).As(out list),
-                    Kit.EmptyState("No rewards are waiting for you").Hidden().As(out noRewardsText),
+                    Kit.EmptyState("No rewards are waiting for you", "gift").Hidden().As(out noRewardsText),
                     Kit.EmptyState("Nothing here yet").Hidden().As(out nothingListed)).Grow(),
                 Kit.Button("Back", tone: Tone.Blue).Hidden().As(out BackButton),
                 Kit.Button("Claim all").Hidden().As(out GetAllButton))).CloseAs(out CloseButton);

@@ -66,7 +66,7 @@ public partial class LotUI : View
         buttonImage.Style = Theme.Button(price.Current > 0 ? Tone.Blue : Tone.Green);
         if (price.Current <= 0)
         {
-            currentPrice.ProgressText.Text = GameController.GetTranslate("Free");
+            (currentPrice.ProgressText.Text, currentPrice.Icon.Sprite) = (GameController.GetTranslate("Free"), ButtonWithPrice.FreeSign);
         }
 
         oldPrice.PopulateWithCustomItemPrice(currency, price.Old);

@@ -16,9 +16,9 @@ public partial class PopupShop
                 Kit.Row(22).Centered().Height(80).As(out indicatorsContent),
                 TabController.Linked().As(out Tabs),
                 Kit.Stack(
-                    Kit.Scroll(Kit.Column().As(out Content), empty: "Nothing is on sale right now").Hidden().As(out listArea),
+                    Kit.Scroll(Kit.Column().As(out Content), empty: "Nothing is on sale right now", emptyIcon: "coin").Hidden().As(out listArea),
                     Kit.Column(20,
-                        Kit.Scroll(Kit.Grid(3).As(out MultiShopContent), empty: "Nothing is on sale right now").Grow(),
+                        Kit.Scroll(Kit.Grid(3).As(out MultiShopContent), empty: "Nothing is on sale right now", emptyIcon: "coin").Grow(),
                         Kit.Row(
                             Kit.Stack(TimerUI.Pill().Aligned(Align.Start).As(out shopRefreshTimer)).Grow(),
                             Kit.Button(null, Tone.Blue,

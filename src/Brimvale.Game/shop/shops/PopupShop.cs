@@ -109,7 +109,8 @@ public partial class PopupShop : Popup
     }
 
     public void PopulateWithGemsShopInfo() =>
-        ShowList(Player.config.GemsLots.Select(lot => new ShopLotUI().With(cell => cell.PopulateWithInfo(lot, parentScene))));
+        ShowList(Player.config.GemsLots.Select(lot => (Node)new ShopLotUI().With(cell => cell.PopulateWithInfo(lot, parentScene)))
+            .Prepend(Kit.Caption("Gems are won in battles, quests and events; none are sold for money here.").Wrapping().Margin(20, 0)));
 
     public void PopulateWithOffersInfo() => ShowList(Player.config.SpecialOfferLots.Select(lot => new ShopOfferUI().With(cell =>
     {

@@ -19,8 +19,9 @@ public partial class ShopLotUI
             Kit.Column(10,
                 Kit.Heading().Left().As(out Name),
                 Kit.Row(10, Kit.Icon("gem", 64), Kit.Label().As(out GemsAmount), Kit.Label().Hidden().As(out Discount)),
+                // Without a store to sell gems for money, the button stays hidden; the tab says so once, above the lots.
                 Kit.SmallButton("Not on sale", tone: Tone.Blue).TextAs(out Price).Aligned(Align.Start).Margin(0, 14, 0, 0)
-                    .With(button => button.Interactable = false).As(out BuyButton)).Grow(),
+                    .With(button => button.Interactable = false).Hidden().As(out BuyButton)).Grow(),
             Kit.Tappable(null, EffectsList[0], EffectsList[1], new RoundIconUI(190).As(out BonusCard)).Margin(20, 0).As(out bonusButton)),
         new Box(Theme.Rim(Tone.Violet, 26, 5)).Fill().As(out Border),
         Kit.Badge().TextAs(out RibbonText).Pin(Anchor.TopLeft, 18, 18).Rotated(-8).As(out Ribbon));

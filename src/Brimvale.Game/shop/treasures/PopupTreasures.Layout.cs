@@ -13,5 +13,5 @@ public partial class PopupTreasures
                 Kit.Divider(),
                 Kit.Column(4, Kit.Heading("Your chests"), Kit.Caption("Tap a chest to start opening it")),
                 Kit.Scroll(Kit.Grid(4).With(grid => grid.Justify = Align.Center).As(out resourcesContent),
-                    empty: "You have no chests. Win some in battle!").Height(400)));
+                    empty: "You have no chests. Win some in battle!", emptyIcon: "chest").Height(400)));
 }

@@ -13,7 +13,7 @@ public partial class ArenaEnemyUI
             Kit.Column(14,
                 Kit.Name(52).Left().As(out Name),
                 Kit.Row(Figure("sword", out Attack), Figure("heart", out Health)),
-                Figure("star", out PowerForWin).With(_ => PowerForWin.Color = Theme.Gold).As(out prize)).Grow(),
+                Figure("power", out PowerForWin).With(_ => PowerForWin.Color = Theme.Gold).As(out prize)).Grow(),
             Kit.Stack(
                 Kit.Column(12,
                     Kit.Button(null, Tone.Green, new Image(normalSprite).Size(84).As(out Image), Kit.Label("Fight", 48).Tinted(Theme.White))

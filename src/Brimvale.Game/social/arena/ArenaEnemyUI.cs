@@ -73,7 +73,7 @@ public partial class ArenaEnemyUI : Button
     {
         _berserkMode = isBerserk;
         request?.arenaBerserk = _berserkMode;
-        CostForFight.Text = Amounts.Plain((isBerserk ? arena?.BattleBerserkCost : arena?.BattleCost) ?? 0);
+        CostForFight.Text = Amounts.Grouped((isBerserk ? arena?.BattleBerserkCost : arena?.BattleCost) ?? 0);
         Image.Sprite = isBerserk ? berserkSprite : normalSprite;
         FightButton.Find<Box>(includeInactive: true)!.Style = Theme.Button(isBerserk ? Tone.Red : Tone.Green);
     }
@@ -83,8 +83,8 @@ public partial class ArenaEnemyUI : Button
     private void Show(Enemy shown, (Sprite? Picture, Material? Material) portrait)
     {
         enemy = shown;
-        (Name.Text, PowerForWin.Text) = (shown.Name, "+" + Amounts.Plain(shown.powerForWin));
-        (Attack.Text, Health.Text) = (Amounts.Plain(shown.Attack), Amounts.Plain(shown.Health));
+        (Name.Text, PowerForWin.Text) = (shown.Name, "+" + Amounts.Grouped(shown.powerForWin));
+        (Attack.Text, Health.Text) = (Amounts.Grouped(shown.Attack), Amounts.Grouped(shown.Health));
         FightButton.Parent!.Active = FightButton.Active = shown.State == EnemyState.NEW;
         Win.Parent!.Active = Win.Active = shown.State == EnemyState.WIN;
         Loose.Parent!.Active = Loose.Active = shown.State == EnemyState.LOSE;

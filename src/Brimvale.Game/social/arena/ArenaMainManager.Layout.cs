@@ -7,7 +7,7 @@ public partial class ArenaMainManager
             TabController.Linked("Current", "Ended").Grow().As(out TabController),
             Kit.Button(null, Tone.Violet, Kit.Icon("cup"), Kit.Label("Rating").Tinted(Theme.White).As(out rankingButtonLabel))
                 .MinSize(400, Theme.TapSize).As(out rankingButton)).Margin(14, 0),
-        Kit.Scroll(Kit.Column(32).As(out Content), empty: "There are no arenas here now.").Grow(),
+        Kit.Scroll(Kit.Column(32).As(out Content), empty: "There are no arenas here now.", emptyIcon: "cup").Grow(),
         Preview().Hidden().As(out preview)).Padding(36, 30);
 
     private Box Preview() => new Box(Theme.Window,

@@ -19,12 +19,12 @@ public sealed class ArenaPanelUI : View
     {
         (Arena, Name.Text, Description.Text) = (arena, arena.ArenaName, arena.ArenaDescription);
         Time.PopulateWithInfo(arena.RemainingTime, false);
-        Counter.Text = Amounts.Plain(arena.ArenaMembersCount);
+        Counter.Text = Amounts.Grouped(arena.ArenaMembersCount);
         var (picture, material) = GameController.graphics.GetArenaImageUI(arena.ArenaIconImage);
         Background.Show((picture ?? Background.Sprite, material));
         if (arena.PlayerState.Participate)
         {
-            Place.Text = Amounts.Plain(arena.PlayerState.Place.effectiveValue);
+            Place.Text = Amounts.Grouped(arena.PlayerState.Place.effectiveValue);
         }
 
         Icon.ShowIcon(arena.BattleForItem);

@@ -9,7 +9,7 @@ public partial class ArenaScene
         return Kit.Column(0,
             Kit.Header(Kit.Knob("back").As(out HomeButton), Kit.Title("Arena"),
                 IndicatingBar.Pill().OfResource(Player.Gems),
-                Kit.Knob("bag", ArenasManeger.ShowArenaShop).Named("Shop")),
+                Kit.Knob("shop", ArenasManeger.ShowArenaShop).Named("Shop")),
             Kit.Stack(ArenasManeger, single).Grow());
     }
 }

@@ -16,13 +16,13 @@ public sealed class OnArenaCounters : View
         if (isSpendingItem && spendingItem != null)
         {
             SpendingItemIcon.Sprite = Stage.Resources.Sprite(GameController.graphics.itemsCollection + spendingItem.graphicPartName);
-            SpendingItemCount.Text = Amounts.Plain(spendingItem.AmountStat?.baseValue ?? 0);
+            SpendingItemCount.Text = Amounts.Grouped(spendingItem.AmountStat?.baseValue ?? 0);
         }
     }
 
     protected override Node Layout() => Kit.Row(
         Kit.Pill(Kit.Icon("cup", 56), Kit.Label().As(out Place)),
-        Kit.Pill(Kit.Icon("star", 56), Kit.Label().As(out Power)),
+        Kit.Pill(Kit.Icon("power", 56), Kit.Label().As(out Power)),
         Kit.Pill(Kit.Icon("swords", 56), Kit.Label().As(out Wins)),
         Kit.Pill(Kit.Icon("skull", 56), Kit.Label().As(out Looses)),
         Kit.Pill(Kit.Icon(56).As(out SpendingItemIcon), Kit.Label().As(out SpendingItemCount))).Centered();

@@ -10,7 +10,7 @@ public partial class SingleArenaManager
             TimerUI.Pill().As(out ArenaRemainingTime),
             Kit.Knob("home", OnHomeClick, 120)).Margin(14, 0),
         Kit.Row(14,
-            Tile("Power", "star", out PowerCounter).Grow(),
+            Tile("Power", "power", out PowerCounter).Grow(),
             Kit.Tappable(OpenLeaderboard, Tile("Place", "cup", out PlaceCounter).With(tile => tile.Style = Theme.ActiveTab)).Grow(),
             Tile("Wins", "swords", out WinsCounter).Grow(),
             Tile("Losses", "skull", out LoosesCounter).Grow()).Margin(14, 0),
@@ -21,7 +21,7 @@ public partial class SingleArenaManager
             IndicatingBar.Pill(240).As(out ItemCounter),
             Kit.Button(OnRefreshClick, Tone.Blue, Kit.Icon("refresh", 60), Kit.Label("New opponents", Theme.SmallSize).Tinted(Theme.White))
                 .MinSize(400, Theme.TapSize).As(out RefreshButton))).Padding(28, 12, 14, 12).Margin(14, 0),
-        Kit.Scroll(Kit.Column(18).As(out EnemyScrollBar), empty: "Nobody is waiting for a fight here.").Grow())
+        Kit.Scroll(Kit.Column(18).As(out EnemyScrollBar), empty: "Nobody is waiting for a fight here.", emptyIcon: "swords").Grow())
         .Padding(26, 22, 26, ChatMiniUI.StripHeight + 10);
 
     private static Box Tile(string title, string icon, out IndicatingBar counter) =>
@@ -37,7 +37,7 @@ public partial class SingleArenaManager
         Kit.Stack(Kit.Row(
             Kit.Column(10,
                 Kit.Label("Next reward", Theme.SmallSize).Left(),
-                Kit.Row(10, Kit.Bar(Tone.Gold, 44).Grow().As(out progress), Kit.Icon("star", 56), Kit.Heading().As(out NearestCount))).Grow(),
+                Kit.Row(10, Kit.Bar(Tone.Gold, 44).Grow().As(out progress), Kit.Icon("power", 56), Kit.Heading().As(out NearestCount))).Grow(),
             Kit.Stack(
                 new RewardList(150, Align.End, 12).As(out NearestRewardContent),
                 Kit.Body("Every reward is reached!", Theme.SmallSize).Tinted(Theme.Good).Hidden().As(out NearesCollected)).Width(476))

@@ -73,7 +73,7 @@ public partial class SingleArenaManager : View
         berserkButton.Interactable = MayGoBerserk;
         berserkIcon.Material = isBerserk ? null : berserkButtonMaterial;
         berserkModText.Text = GameController.GetTranslate(isBerserk ? "Normal" : "Berserk");
-        berserkModifierText.Text = "x" + Amounts.Plain(Arena.BattleBerserkPowerMod);
+        berserkModifierText.Text = "x" + Amounts.Grouped(Arena.BattleBerserkPowerMod);
     }
 
     public void OnRefreshClick() => scene.OpenPopup<PopupUseItem>("PopupUseItem", popup =>
@@ -125,7 +125,7 @@ public partial class SingleArenaManager : View
         if (standing.NearestReward is { } next)
         {
             var reached = standing.Power.effectiveValue >= next.Count;
-            NearestCount.Text = Amounts.Plain(next.Count);
+            NearestCount.Text = Amounts.Grouped(next.Count);
             NearestRewardContent.Show(next.Rewards);
             (NearestRewardContent.Active, NearesCollected.Active) = (!reached, reached);
             progress.FillTo(Meter.Share(standing.Power.effectiveValue, next.Count), 0.4f);

@@ -8,7 +8,7 @@ public partial class PopupChat
         Kit.Column(0,
             Kit.Header(Kit.CloseButton().As(out CloseButton), Kit.Title("Chat")),
             TabController.Linked().Margin(36, 24).As(out Tabs),
-            Kit.Scroll(Kit.Column(14).As(out Content), empty: "Nobody has spoken yet").Padding(0, 14).Grow().As(out scroll),
+            Kit.Scroll(Kit.Column(14).As(out Content), empty: "Nobody has spoken yet", emptyIcon: "chat").Padding(0, 14).Grow().As(out scroll),
             new Box(Theme.Strip,
                 Kit.Row(
                     Kit.Input("Say something...", limit: LongestLine).Grow().As(out MessegeText),

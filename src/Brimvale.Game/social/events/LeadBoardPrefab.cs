@@ -52,7 +52,7 @@ public sealed class LeadBoardPrefab : Button
 
     private void ShowStanding(LeadBordMember member)
     {
-        (Place.Text, NickName.Text) = (Amounts.Plain(member.Position), member.MemberName);
+        (Place.Text, NickName.Text) = (Amounts.Grouped(member.Position), member.MemberName);
         medal.Style = member.Position switch
         {
             1 => Theme.Medal(Tone.Gold),

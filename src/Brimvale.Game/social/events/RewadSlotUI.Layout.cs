@@ -11,7 +11,7 @@ public partial class RewadSlotUI
             Kit.Row(20,
                 Kit.Well(Kit.Column(4,
                     Kit.Caption("Power").As(out demandTitle),
-                    Kit.Row(8, Kit.Icon("star", 64).As(out Icon), Kit.Heading().As(out RewardCost)).Centered()).Centered())
+                    Kit.Row(8, Kit.Icon("power", 64).As(out Icon), Kit.Heading().As(out RewardCost)).Centered()).Centered())
                     .Padding(12).Size(250, 160).As(out demand),
                 new RewardList(160, Align.Start, 12).Grow().As(out Content),
                 Kit.Stack(

@@ -66,12 +66,12 @@ public partial class RewadSlotUI : View
         {
             case PowerReward tier:
                 (isReady, Obtained) = (tier.IsClaimable(), tier.AwaitObtained);
-                (RewardCost.Text, Completed.Text) = (Amounts.Plain(tier.Count), GameController.GetTranslate("Collected") + "!");
+                (RewardCost.Text, Completed.Text) = (Amounts.Grouped(tier.Count), GameController.GetTranslate("Collected") + "!");
                 claimButton.Clicked.Set(() => ClaimReward(tier));
                 break;
             case PositionReward tier:
                 Obtained = ownPlaces.Any(place => tier.positionMin <= place && place <= tier.positionMax);
-                RewardCost.Text = $"{Amounts.Plain(tier.positionMin)} - {Amounts.Plain(tier.positionMax)}";
+                RewardCost.Text = $"{Amounts.Grouped(tier.positionMin)} - {Amounts.Grouped(tier.positionMax)}";
                 (demandTitle.Text, Completed.Text) = (GameController.GetTranslate("Place"), GameController.GetTranslate("YOU ARE HERE"));
                 Icon.Active = false;
                 break;

@@ -16,7 +16,7 @@ public class GuildMemberSlotUi : Button
                 Kit.Name().Left().As(out nameText),
                 Kit.Label("", Theme.SmallSize).Tinted(Theme.Gold).Left().As(out rankText),
                 Kit.Caption().Left().With(it => it.Wraps = false).As(out lastEntrance)).Grow(),
-            IndicatingBar.Inline().WithIcon("swords").As(out power),
+            IndicatingBar.Inline().WithIcon("power").As(out power),
             Kit.Stack(Kit.Knob("mail", size: 120).As(out sendMessegeButton)).Size(120))));
         avatar = face.icon;
     }

@@ -16,7 +16,7 @@ public partial class GuildScene : BaseScene
     public Node Background = null!;
 
     private Image badge = null!;
-    private Label guildName = null!;
+    private Label guildName = null!, rank = null!, hint = null!;
 
     public GuildScene() => (SceneMusic, fpsLimit) = (AudioClip.Load(Stage.Resources, "Music/city"), 60);
 
@@ -27,6 +27,13 @@ public partial class GuildScene : BaseScene
         var isMember = MyGuild.Id > 0;
         leaveGuildButton.Active = isMember;
         guildName.Text = isMember ? MyGuild.Name : GameController.GetTranslate("Create Guild");
+
+        // Under the banner: who the player is in the guild, and what a tap on it does.
+        rank.Text = isMember ? MyGuild.Rank.Localised() : "";
+        rank.Parent!.Active = rank.Text.Length > 0;
+        hint.Text = GameController.GetTranslate(isMember
+            ? "Tap the banner to see your guild: its members, its level and its power."
+            : "Tap the banner to found a guild of your own, or join one from All guilds.");
         badge.Show(isMember ? GameController.graphics.GetBadgeIcon(MyGuild.GraphicPartName) : (Stage.Resources.Sprite(NoBadge), null));
         createButton.Clicked.Set(isMember ? () => PopupGuild.Open(MyGuild.Id) : () => OpenPopup<PopupCreateGuild>("PopupCreateGuild"));
     }
@@ -90,7 +97,7 @@ public partial class GuildScene : BaseScene
         Background.Active = true;
     }
 
-    private void AskToLeave() => ShowWarning("Please confirm that you want to leave your Guild. Want to continue?", () =>
+    private void AskToLeave() => ShowWarning("Leave guild", "Please confirm that you want to leave your Guild. Want to continue?", () =>
         IOManager.Instance.SendNewRequest<EmptyResponse>("LeaveGuild.do", new GuildMemberRequest { memberID = Player.instance.playerId }, answer =>
         {
             if (answer.Succeeded)

@@ -20,7 +20,7 @@ public class GuildSlotUi : Button
             Kit.Column(14,
                 Kit.Name(50).Left().As(out nameText),
                 Kit.Row(40,
-                    IndicatingBar.Inline().WithIcon("swords").As(out indicator),
+                    IndicatingBar.Inline().WithIcon("power").As(out indicator),
                     IndicatingBar.Inline().WithIcon("people").WithMax().As(out membersCount))).Grow(),
             Kit.Stack(
                 Kit.SmallButton("Join").As(out actionButton),

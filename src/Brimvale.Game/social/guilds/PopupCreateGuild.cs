@@ -15,7 +15,7 @@ public partial class PopupCreateGuild : Popup
 
     public void CreateNewGuild(Action<bool> isOk)
     {
-        var body = new NewGuildRequest { newName = nameField.Text, graphicPartName = Bages.FirstOrDefault(it => it.Key.isSelected).Value ?? "" };
+        var body = new NewGuildRequest { newName = NameSigns.Normal(nameField.Text), graphicPartName = Bages.FirstOrDefault(it => it.Key.isSelected).Value ?? "" };
         IOManager.Instance.SendNewRequest<ShowGuildResponse>("/CreateNewGuild.do", body, founding =>
             IOManager.Instance.SendNewRequest<ShowGuildResponse>("/ChangeGuildAdmissionPolicy.do", body, _ => isOk(founding.Succeeded)));
     }

@@ -9,7 +9,7 @@ public partial class PopupGuild
                         Kit.Title().Tinted(Theme.Gold).Left().As(out guildNameText),
                         Kit.Row(
                             IndicatingBar.Inline().Long().Between("Level - ").As(out Level),
-                            IndicatingBar.Inline().WithIcon("swords").As(out powerBar),
+                            IndicatingBar.Inline().WithIcon("power").As(out powerBar),
                             IndicatingBar.Inline().WithIcon("people").WithMax().As(out sizeBar)).Spread(),
                         IndicatingBar.Gauge().As(out guildExp)).Grow()).Padding(14, 0),
                 Kit.Divider(),

@@ -71,7 +71,7 @@ public abstract class MailPanel : View
     protected override void OnEnable() => Reload();
 
     protected override Node Layout() => Kit.Column(
-        Kit.Stack(Kit.Scroll(Kit.Column(20).As(out GridParent)), Kit.EmptyState("No letters").Hidden().As(out NoMessages)).Grow(),
+        Kit.Stack(Kit.Scroll(Kit.Column(20).As(out GridParent)), Kit.EmptyState("No letters", "mail").Hidden().As(out NoMessages)).Grow(),
         Kit.Stack().Height(720).Hidden().As(out MailFullParent),
         Footer());
 

@@ -38,12 +38,12 @@ public sealed class ArmyInfo : View
 
     protected override Node Layout()
     {
-        Squads.AddRange(Enumerable.Range(0, Slots).Select(_ => new Box(Theme.Well).MinSize(0, 192)));
+        Squads.AddRange(Enumerable.Range(0, Slots).Select(_ => new Node()));
         return Kit.Column(
             Kit.Row(new ProfileHeader().Grow().As(out playerStat), Kit.Knob("mail").Hidden().As(out mailButton)),
             Kit.Divider(),
-            Kit.Column(20, [.. Squads]),
-            Kit.EmptyState("Nobody stands in this army yet").Hidden().As(out empty));
+            ArmyParts.SquadTiles(Squads),
+            Kit.EmptyState("Nobody stands in this army yet", "people").Hidden().As(out empty));
     }
 
     private void ShowSquads(Army army) => ArmyParts.ShowSquads(Squads, empty, army);

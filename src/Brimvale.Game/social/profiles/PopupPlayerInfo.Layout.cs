@@ -19,7 +19,7 @@ public partial class PopupPlayerInfo
                 Kit.Column(0, Kit.Label().Tinted(Theme.Gold).Left().As(out guildName), Kit.Caption().Left().As(out guildRank)).Grow())
                 .Hidden().As(out guildLine)).Grow().As(out header),
             Kit.Knob("mail", WriteLetter).As(out sendMailButton)),
-        Kit.Row(16, Figure("Level", "up", out level), Figure("VIP", "crown", out vipLevel), Figure("Power", "swords", out powerForGuilds)),
+        Kit.Row(16, Figure("Level", "up", out level), Figure("VIP", "crown", out vipLevel), Figure("Power", "power", out powerForGuilds)),
         Kit.Column(8, Kit.Heading("Trophies"), new RewardList(190).As(out trophiesContent)).As(out trophiesSection),
         Kit.Divider(),
         Kit.Heading("Cards"),

@@ -93,7 +93,7 @@ public partial class PopupPlayerInfo : Popup
     private void WriteLetter() => PopupWriteNewMail.Open(letter => letter.GetMailData(player.Name, "", "", Amounts.Plain(player.PlayerId)));
 
     private void AskToKick() =>
-        parentScene.ShowWarning("This player will be kicked from Gild. Want to continue?", () => Decide("KickGuildMember.do"));
+        parentScene.ShowWarning("Kick", "This player will be kicked from Gild. Want to continue?", () => Decide("KickGuildMember.do"));
 
     private void Accept() => Decide("AcceptApplication.do");
 

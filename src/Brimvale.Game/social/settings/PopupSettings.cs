@@ -32,6 +32,7 @@ public partial class PopupSettings : Popup
         signUpIcon.Sprite = isQuick ? spriteSignIn : spriteLogout;
         signUpButton.Clicked.Set(isQuick ? Register : () => Leave(null));
         loginButton.Clicked.Set(() => parentScene.ShowWarning(
+            "Switch account",
             "This character is not registered, in case of continuation of his data will be lost! Want to continue?",
             () => Leave(LoginType.FULL)));
     }

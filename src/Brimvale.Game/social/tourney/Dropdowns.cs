@@ -1,10 +1,15 @@
-/// <summary>The choice of a division and one of its groups, with the button that applies it.</summary>
+/// <summary>
+/// The choice of a division and one of its groups. A pick applies at once, as a finger expects, through the apply button, which
+/// stays out of sight.
+/// </summary>
 public sealed class Dropdowns : View
 {
     // The counts come from the server, and each division doubles the groups.
     private const int MostDivisions = 16, MostGroups = 1024;
 
     public Dropdown Division = null!, Group = null!;
+
+    private bool filling;
 
     /// <summary>The tab on show gives it its action.</summary>
     public Button selectButton = null!;
@@ -21,20 +26,32 @@ public sealed class Dropdowns : View
     /// <summary>Fills both lists and chooses the given division and group. From then on a choice shows itself, as the apply button does.</summary>
     public void DropdownFulfill(int division, int group)
     {
+        filling = true;
         Division.Options = Numbers(Math.Min(TourneyManager.Instance.LastDivision, MostDivisions));
-        Division.Changed.Set(RefillGroups);
-        Group.Changed.RemoveAll();
+        Division.Changed.Set(index =>
+        {
+            RefillGroups(index);
+            Apply();
+        });
+        Group.Changed.Set(_ => Apply());
         CurrentDivision = division;
         RefillGroups(Division.Value);
         CurrentGroup = group;
-        Division.Changed.Add(_ => selectButton.Click());
-        Group.Changed.Set(_ => selectButton.Click());
+        filling = false;
     }
 
     protected override Node Layout() => Kit.Row(20,
         Kit.Column(6, Kit.Caption("Division").Left(), Kit.Dropdown().As(out Division)).Grow(),
         Kit.Column(6, Kit.Caption("Group").Left(), Kit.Dropdown().As(out Group)).Grow(),
-        Kit.SmallButton("Show", tone: Tone.Blue).MinSize(340, Theme.TapSize).Aligned(y: Align.End).As(out selectButton));
+        Kit.SmallButton("Show", tone: Tone.Blue).Hidden().As(out selectButton));
+
+    private void Apply()
+    {
+        if (!filling)
+        {
+            selectButton.Click();
+        }
+    }
 
     private void RefillGroups(int divisionIndex)
     {

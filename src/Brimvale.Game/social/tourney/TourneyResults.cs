@@ -32,7 +32,7 @@ public sealed class TourneyResults(Pages rounds) : TourneyRoundsTab(rounds)
             Kit.Toggle("Only my battles", _ => ShowMineCheckbox()).Grow().As(out ShowMineCheckBox),
             Kit.Toggle("Show results", _ => ShowResultCheckBoxEvent()).With(box => box.SetSilently(true)).Grow().As(out ShowResultsCheckBox))
             .Margin(14, 0),
-        Kit.Scroll(Kit.Column(16).As(out GridParent), empty: "No battles have been fought yet.").Grow());
+        Kit.Scroll(Kit.Column(16).As(out GridParent), empty: "No battles have been fought yet.", emptyIcon: "swords").Grow());
 
     private void ShowOutcomes(Node within) =>
         within.FindTagged(TourneyResultManager.OutcomeTag).ForEach(word => word.Alpha = ShowResultsCheckBox.IsOn ? 1 : 0);

@@ -17,7 +17,7 @@ public sealed class TourneySchedule(Pages rounds) : TourneyRoundsTab(rounds)
 
     protected override Node Layout() => Kit.Column(8,
         Kit.Toggle("Only my battles", _ => TourneyCheckbox()).Margin(14, 0).As(out CheckBox),
-        Kit.Scroll(Kit.Column(16).As(out GridParent), empty: "No battles are coming up.").Grow());
+        Kit.Scroll(Kit.Column(16).As(out GridParent), empty: "No battles are coming up.", emptyIcon: "clock").Grow());
 
     private static TourneyScheduleList RowOf(BattleResult battle)
     {

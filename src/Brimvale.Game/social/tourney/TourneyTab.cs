@@ -3,6 +3,9 @@ public abstract class TourneyTab : View
 {
     private bool isOnShow;
 
+    /// <summary>The division and group that the tab shows, once it has been shown.</summary>
+    private (int Division, int Group)? shownFor;
+
     protected static TourneyManager Season => TourneyManager.Instance;
 
     /// <summary>What the apply button does.</summary>
@@ -21,9 +24,25 @@ public abstract class TourneyTab : View
         if (!isOnShow)
         {
             isOnShow = true;
-            Season.dropdowns.selectButton.Clicked.Set(Reload);
+            Season.dropdowns.selectButton.Clicked.Set(Apply);
+
+            // A choice made on another tab holds here too.
+            if (shownFor is { } shown && shown != Choice)
+            {
+                Apply();
+            }
+
+            shownFor ??= Choice;
             OnShown();
         }
+    }
+
+    private static (int, int) Choice => (Season.dropdowns.CurrentDivision, Season.dropdowns.CurrentGroup);
+
+    private void Apply()
+    {
+        shownFor = Choice;
+        Reload();
     }
 
     // A replay hides the whole canvas, and leaves the tab itself active.

@@ -42,9 +42,12 @@ public class ButtonWithPrice : Button
         oldPriceIndicator.Active = oldPriceIndicator.stat.effectiveValue > 0;
     }
 
+    /// <summary>The sign beside the free word: a gift, since a currency's there would read as a price.</summary>
+    public static Sprite? FreeSign => Stage.Current.Resources.Sprite("UI/icons/gift");
+
     public void SetPriceToFree(bool hideIcon)
     {
-        currentPriceIndicator.Icon.Active = !hideIcon;
+        (currentPriceIndicator.Icon.Active, currentPriceIndicator.Icon.Sprite) = (!hideIcon, FreeSign);
         buttonImage.Style = freeButtonSprite ?? buttonImage.Style;
         CurrentPriceText = GameController.GetTranslate(freeTranslationKey);
     }

@@ -39,5 +39,8 @@ public static partial class Kit
     public static T Dressed<T>(this T button, Tone tone, params Node?[] content) where T : Button =>
         button.Holding(new Box(Theme.Button(tone), Row(14, content).Centered()).Padding(32, 12)).MinSize(400, 132).Hug();
 
+    /// <summary>Gives a dressed button the face of another tone, such as red for a step that destroys something.</summary>
+    public static T Retoned<T>(this T button, Tone tone) where T : Button => button.With(it => it.Find<Box>()!.Style = Theme.Button(tone));
+
     private static Label Caption(string text, float size) => Label(text, size).Tinted(Theme.White);
 }

@@ -27,20 +27,22 @@ public static partial class Kit
     public static T Spread<T>(this T line) where T : Line => line.With(it => it.Justify = Align.Stretch);
 
     /// <summary>Scrolls its content; <paramref name="empty"/> is shown while the content has no children.</summary>
-    public static ScrollView Scroll(Node content, string? empty = null, Axes axes = Axes.Vertical) => new(content, axes)
+    public static ScrollView Scroll(Node content, string? empty = null, Axes axes = Axes.Vertical, string emptyIcon = "empty") => new(content, axes)
     {
         ThumbColor = Theme.Line,
         Padding = new Insets(14, 10, 14, 14),
-        EmptyState = empty == null ? null : EmptyState(empty),
+        EmptyState = empty == null ? null : EmptyState(empty, emptyIcon),
     };
 
-    /// <summary>What a list shows when it has nothing to list.</summary>
-    /// <summary>Says what is missing where a list or a place stands empty: a rune on a medallion over the reason, on a panel like a row's.</summary>
-    public static Node EmptyState(string text) => Column(
+    /// <summary>
+    /// Says what is missing where a list or a place stands empty: a medallion with what would be listed over the reason, on a panel
+    /// like a row's. It stands where the first row would, not adrift in the middle of the room.
+    /// </summary>
+    public static Node EmptyState(string text, string icon = "empty") => Column(
         new Box(Theme.Panel, Column(24,
-                new Box(Theme.Knob, Icon("empty", 110).On(Anchor.Center)).Size(170),
+                new Box(Theme.Knob, Icon(icon, 110).On(Anchor.Center)).Size(170),
                 Body(text).Wrapping().Tinted(Theme.Parchment)).Centered())
-            .Padding(56, 32).Width(880)).Centered().Padding(20);
+            .Padding(56, 32).Width(880)).Padding(20, 40, 20, 20);
 
     /// <summary>A raised panel, such as one row of a list.</summary>
     public static Box Panel(params Node?[] children) => new Box(Theme.Panel, children).Padding(28, 22);
@@ -61,11 +63,11 @@ public static partial class Kit
     public static Box Badge(string text = "") =>
         new Box(Theme.Badge, Label("", 38).Tinted(Theme.White).Showing(text)).MinSize(68, 68).Padding(16, 0).Hug();
 
-    /// <summary>A red title band with folded ends.</summary>
+    /// <summary>A red title band with folded ends, as wide as its title needs and never narrower than a short one's.</summary>
     public static Node Ribbon(string text = "") => Stack(
         Picture("UI/ribbon-end").Size(150, 160).On(Anchor.Left, -15, 25),
         Picture("UI/ribbon-end").Size(150, 160).On(Anchor.Right, 15, 25).With(end => end.Scale = new Vector2(-1, 1)),
-        new Box(Theme.Ribbon, Title(text)).Padding(40, 10)).Size(820, 150);
+        new Box(Theme.Ribbon, Title(text)).Padding(40, 10)).MinSize(820, 150).Height(150);
 
     /// <summary>A line of knotwork between two sections.</summary>
     public static Image Divider() => Picture("UI/knot").Height(32);

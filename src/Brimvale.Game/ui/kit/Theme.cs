@@ -18,8 +18,8 @@ public static class Theme
     /// <summary>A card's number above or below its base value.</summary>
     public static readonly SKColor Raised = SKColors.Lime, Lowered = SKColors.Red;
 
-    /// <summary>Laid over the rows of a table that move up, and over those that move down.</summary>
-    public static readonly SKColor Promoted = new(0, 230, 40, 100), Relegated = new(141, 13, 3, 150);
+    /// <summary>The edge of the rows of a table that move up, and of those that move down.</summary>
+    public static readonly SKColor Promoted = new(0xFF4FD07A), Relegated = new(0xFFE0503C);
 
     /// <summary>The rows of the daily bonus and of a subscription's.</summary>
     public static readonly SKColor DailyBonus = new(70, 35, 10, 210), PremiumBonus = new(0, 55, 95, 200);

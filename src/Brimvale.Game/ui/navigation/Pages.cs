@@ -45,8 +45,11 @@ public class Pages(int min = 1, int max = 1) : View
 
     public void UpdateText() => text.Text = $"{currentValue} / {maxValue}";
 
+    // An arrow that leads nowhere hides, and leaves a greyed one in its place, so that the stepper always reads as one.
     protected override Node Layout() => Kit.Row(20,
-        Kit.Stack(Kit.Knob("left", MinusValue, Theme.TapSize).As(out minusButton)).Size(Theme.TapSize),
+        Kit.Stack(Spent("left"), Kit.Knob("left", MinusValue, Theme.TapSize).As(out minusButton)).Size(Theme.TapSize),
         Kit.Pill(Kit.Label("", 48).As(out text)).MinSize(260, 84),
-        Kit.Stack(Kit.Knob("right", PlusValue, Theme.TapSize).As(out plusButton)).Size(Theme.TapSize)).Centered();
+        Kit.Stack(Spent("right"), Kit.Knob("right", PlusValue, Theme.TapSize).As(out plusButton)).Size(Theme.TapSize)).Centered();
+
+    private static Button Spent(string icon) => Kit.Knob(icon, null, Theme.TapSize).With(knob => (knob.Interactable, knob.Tag) = (false, null));
 }

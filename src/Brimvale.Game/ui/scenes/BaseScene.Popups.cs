@@ -45,11 +45,17 @@ public abstract partial class BaseScene
             popup.button.onClickEvent.Add(() => next?.Invoke());
         }, waitsItsTurn));
 
-    /// <summary>Asks in red, by a translation key, before something is lost. "Continue" closes the popup, so it acts only once.</summary>
-    public void ShowWarning(string question, Action confirmed) => OpenPopup<PopupOneButton>("PopupOneButton", popup =>
+    /// <summary>
+    /// Asks, by translation keys, before something is lost. The action names the popup and its red button, which closes the popup, so
+    /// that it acts only once; the cross lets the player think better of it.
+    /// </summary>
+    public void ShowWarning(string action, string question, Action confirmed) => OpenPopup<PopupOneButton>("PopupOneButton", popup =>
     {
-        popup.Message.UsesMarkup = popup.ExitButton.Active = true;
-        popup.Show($"<color=red>{GameController.GetTranslate(question)}</color>", GameController.GetTranslate("Continue"));
+        var named = GameController.GetTranslate(action);
+        popup.ExitButton.Active = true;
+        popup.Show(GameController.GetTranslate(question), named);
+        popup.Title.Text = named;
+        popup.button.Retoned(Tone.Red);
         popup.button.onClickEvent.Add(confirmed);
     });
 

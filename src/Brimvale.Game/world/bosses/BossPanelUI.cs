@@ -14,7 +14,7 @@ public sealed class BossPanelUI : View
 
     public void PopulateWithInfo(BossRuntime boss)
     {
-        (bossRuntime, Name.Text, Attack.Text, Health.Text) = (boss, boss.Name, Amounts.Plain(boss.Attack), Amounts.Plain(boss.Health));
+        (bossRuntime, Name.Text, Attack.Text, Health.Text) = (boss, boss.Name, Amounts.Grouped(boss.Attack), Amounts.Grouped(boss.Health));
         var opponent = new OpponentData
         {
             ID = boss.ID,

@@ -7,7 +7,7 @@ public sealed class SingleBossPrefab : View
 
     public void PopulateWithInfo(BossRuntime boss)
     {
-        (Name.Text, Health.Text, ATK.Text) = (boss.Name, Amounts.Plain(boss.Health), Amounts.Plain(boss.Attack));
+        (Name.Text, Health.Text, ATK.Text) = (boss.Name, Amounts.Grouped(boss.Health), Amounts.Grouped(boss.Attack));
         Picture.ShowPortrait(boss.GraphicPartName);
         TimerUi.PopulateWithInfo(boss.Timer);
     }

@@ -87,7 +87,7 @@ public partial class CityScene
                 .As(out Armies_btn),
             Stand(new CityButton("Summon", CityArt.Altar(), OnSummonClick), 1860, 1610).As(out Altar_btn),
             Stand(new CityButton("Arena", CityArt.Arena(), OnArenaClick), 2490, 1650).As(out Arena_btn),
-            Stand(new JourneyAnimation(), 320, 2062).As(out ship),
+            Stand(new JourneyAnimation(), 320, 2020).Scaled(0.9f).As(out ship),
             Stand(new CityButton("Harbour", CityArt.Harbour(), OnShipClick), 970, 2080).As(out Ship_btn),
             Stand(new CityButton("Shop", CityArt.Shop(), OnShopClick), 1740, 2080).With(door)
                 .With(shop => shop.button.AddTemplateAction(door.OpenTheDoor)));

@@ -24,6 +24,7 @@ public abstract class RegionMapScene : BaseScene
         (SceneMusic, fpsLimit) = (AudioClip.Load(Stage.Resources, "Music/map"), 60);
         sideBar.panel.Height = null;
         sideBar.openButton.Clicked.Add(() => locationDetails.PopulateWithWorld(WorldMap!.currentWorld));
+        sideBar.closeButton.Clicked.Add(GiveBackRoom);
     }
 
     /// <summary>All that is shown only with the map of a region.</summary>
@@ -39,6 +40,34 @@ public abstract class RegionMapScene : BaseScene
 
         CheckChat();
     }
+
+    /// <summary>Scrolls the map so that a place stands in the middle of what the location panel, sliding in, leaves of the map.</summary>
+    public void Reveal(Node place)
+    {
+        LayOutNow();
+        var view = mapScroll.WorldBounds;
+        var uncovered = Math.Min(view.Bottom, sideBar.WorldBounds.Bottom - sideBar.panel.WorldBounds.Height);
+        var shift = place.WorldBounds.MidY - ((view.Top + uncovered) / 2);
+
+        // While the panel is up, the map may scroll as far as it covers, so that a place low on the map still comes clear of it.
+        mapScroll.Padding = mapScroll.Padding with { Bottom = Math.Max(0, view.Bottom - uncovered) / mapScroll.WorldScale.Y };
+        mapScroll.ScrollTo(mapScroll.Offset + new Vector2(0, shift / mapScroll.WorldScale.Y), sideBar.tweenTime);
+    }
+
+    // The map opens on the place to go next, whole, with as much of the road above it as fits: up to the boss at its end when the view
+    // holds both.
+    private void Land(Node place, Node? boss)
+    {
+        mapScroll.ScrollTo(place);
+        var (view, here) = (mapScroll.WorldBounds, place.WorldBounds);
+        var shift = boss?.WorldBounds is { } goal && here.Bottom - goal.Top <= view.Height
+            ? ((goal.Top + here.Bottom) / 2) - view.MidY
+            : here.Bottom + (view.Height / 20) - view.Bottom;
+        mapScroll.ScrollTo(mapScroll.Offset + new Vector2(0, shift / mapScroll.WorldScale.Y));
+    }
+
+    // The map ends at its own bottom again once the panel is away.
+    private void GiveBackRoom() => mapScroll.Padding = mapScroll.Padding with { Bottom = 0 };
 
     /// <summary>How far down the region's name plate reaches: the map starts below it, so no place's name runs under the region's.</summary>
     public const float NameReach = 120;
@@ -71,8 +100,9 @@ public abstract class RegionMapScene : BaseScene
         locationDetails.PopulateWithWorld(region);
         WorldMap.PopulateWithInfoWorld(region, locationDetails, isTripMap);
         sideBar.HidePanel(false);
+        GiveBackRoom();
         sideBar.openButton.Active = true;
-        mapScroll.ScrollTo(WorldMap.lastLocation?.Parent ?? WorldMap);
+        Land((Node?)WorldMap.lastLocation ?? WorldMap, WorldMap.Boss.Parent is { Active: true } boss ? boss : null);
 
         if (region is { Locations: [_, { Available: false }, ..], Offers: [var welcome, ..] })
         {
@@ -90,6 +120,7 @@ public abstract class RegionMapScene : BaseScene
     protected void PutPanelAway()
     {
         sideBar.HidePanel(true);
+        GiveBackRoom();
         sideBar.openButton.Active = false;
     }
 }

@@ -33,13 +33,13 @@ public sealed class SinglWorldManager : View
         LocationsScrollView.Scale = aspect > 1.9f ? new(1.4f) : aspect > 1.5f ? new(1.2f) : LocationsScrollView.Scale;
     }
 
-    protected override Node Layout() => new Box(Theme.Window, Kit.Column(
-        Kit.Title().As(out WorldName),
+    // A popup's window, with the region's name on its ribbon; its cross takes the list away again.
+    protected override Node Layout() => Kit.TallWindow("", Destroy, Kit.Column(
         Kit.Body().As(out WorldDescription),
         Kit.Well(Kit.Scroll(Kit.Column(50).Padding(0, 30).As(out LocationsScrollView), "This location is closed.")).Grow(),
         Kit.Row(Kit.Icon("cards"), Kit.Label().As(out CardsFoundText), Kit.Heading().As(out ProgressText)).Centered(),
         Kit.Caption("Rewards for completing the region:"),
         new RewardList(180).As(out RewardContent),
         Kit.Heading("Reward collected").Tinted(Theme.Good).As(out CollectedText),
-        Kit.Button("Collect").As(out GetRewardsButton))).Padding(56).Solid();
+        Kit.Button("Collect").As(out GetRewardsButton))).TitleAs(out WorldName).Fill();
 }

@@ -52,6 +52,10 @@ public sealed partial class WorldMapUI(TemplateAsset? template) : View
         {
             locationDetails.PopulateWithLocationInfo(currentWorld, location);
             locationDetails.SlideIn();
+            if (_locInstances.Find(entry => entry.Location == location) is { } tapped)
+            {
+                FindAbove<RegionMapScene>()?.Reveal(tapped);
+            }
         }
         else if (location.Available)
         {

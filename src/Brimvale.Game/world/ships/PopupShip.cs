@@ -42,7 +42,7 @@ public sealed class PopupShip : Popup
     }
 
     protected override Node Layout() => Kit.Window("Ships", Close, Kit.Column(
-        Kit.Stack(Kit.EmptyState("No ship lies at anchor.").Hidden().As(out empty), Kit.Column().As(out GridParent)).MinSize(0, 1200),
+        Kit.Stack(Kit.EmptyState("No ship lies at anchor.", "map").Hidden().As(out empty), Kit.Column().As(out GridParent)).MinSize(0, 1200),
         Kit.Button("Other ships", RefreshShipListPopup, Tone.Blue))).As(out window);
 
     private static Routine AskForShips(Action<GetAvaliableShipsResponse> use) =>

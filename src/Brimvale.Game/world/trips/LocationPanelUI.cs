@@ -9,6 +9,7 @@ public sealed class LocationPanelUI : View
 
     private ResourceRuntime? _resource;
     private Label cost = null!;
+    private Image board = null!;
 
     public Location Location { get; private set; } = null!;
 
@@ -18,6 +19,10 @@ public sealed class LocationPanelUI : View
         (Name.Text, Description.Text, cost.Text) = (location.Name, "", Amounts.Plain(location.StepCost));
         var (picture, material) = GameController.graphics.GetArenaImageUI("cart1");
         Background.Show((picture ?? Background.Sprite, material));
+
+        // The banner is the same for every road; the board's own land, laid over it, tells the roads apart.
+        board.Show(GameController.graphics.GetBackGroundImage(location.BackImageName));
+        board.Color = location.Available ? Theme.White : new SKColor(0xFF7A8494);
         Icon.Sprite = GameController.graphics.GetIconUI("Endurance").Picture ?? Icon.Sprite;
         slider.Changed.Set(percent => sliderText.Text = Amounts.Plain((int)percent) + "%");
         slider.Value = location.TotalSteps > 0 ? (float)Math.Ceiling(location.PlayerSteps * 100.0 / location.TotalSteps) : 0;
@@ -35,6 +40,7 @@ public sealed class LocationPanelUI : View
 
     protected override Node Layout() => new Button(null,
         Kit.Background().Clipped(26).As(out Background),
+        Kit.Background().Clipped(26).As(out board),
         new Box(Theme.Shadowed with { Radius = 26 }).Margin(0, 110, 0, 0),
         new Box(Theme.Rim(Tone.Gold, 26)),
         Kit.Column(6,

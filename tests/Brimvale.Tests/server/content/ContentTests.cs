@@ -18,9 +18,17 @@ public sealed class ContentTests
     [InlineData("items.json", "[150, 300]", "[300, 150]", "box.always: \"Money\" needs an amount above 0, the lower first")]
     [InlineData("promos.json", "9002", "9001", "promos.json: byTag.id: \"9001\" is used twice")]
     [InlineData("regions.json", "\"back\": \"troll_glade\"", "\"back\": \"forest\"", "regions.json: locations.back: \"forest\" is used twice")]
-    [InlineData("computer-players.json", "avatar_maiden", "avatar_witch", "all.avatar: avatar_witch shows more than 2 times among 10 players")]
+    [InlineData("computer-players.json", "\"Hrolf\", \"avatar\": \"avatar_ketil\"", "\"Hrolf\", \"avatar\": \"avatar_jarl\"", "guilds.json: Ravens of the Fjord.faces: ")]
+    [InlineData("computer-players.json", "\"Snorri\", \"avatar\": \"avatar_bjarki\"", "\"Snorri\", \"avatar\": \"avatar_raider\"", "Snorri.avatar: is the face")]
     public void A_fault_is_reported_with_its_file_and_key(string file, string sound, string spoilt, string report) =>
         Assert.Contains(report, FaultsOf((file, sound, spoilt)));
+
+    [Fact]
+    public void A_face_worn_by_more_than_two_of_ten_players_next_in_level_is_reported() => Assert.Contains(
+        "all.avatar: avatar_maiden shows more than 2 times among 10 players",
+        FaultsOf(
+            ("computer-players.json", "avatar_brokk", "avatar_maiden"),
+            ("computer-players.json", "\"Dagny\", \"avatar\": \"avatar_witch\"", "\"Dagny\", \"avatar\": \"avatar_maiden\"")));
 
     [Fact]
     public void The_files_are_checked_side_by_side_but_their_faults_are_told_in_the_files_order()
