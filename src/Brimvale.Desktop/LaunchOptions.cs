@@ -12,7 +12,7 @@ internal sealed record LaunchOptions(string Data, string? Settings, bool Veteran
     {
         var data = new Option<string>("--data") { HelpName = "DIR", Description = "The folder for local files, the log and the practice world." };
         var settings = new Option<string>("--settings") { HelpName = "FILE", Description = "Talk to the servers named in this file and start none." };
-        var veteran = new Option<bool>("--veteran") { Description = "A new practice character starts at level 60, with every building open." };
+        var veteran = new Option<bool>("--veteran") { Description = "A new device gets a practice character at level 60, with every building open." };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open this scene, such as Comics or TestScene." };
         var command = new RootCommand("Brimvale, a card game of the north.") { data, settings, veteran, scene };
         command.Validators.Add(given =>

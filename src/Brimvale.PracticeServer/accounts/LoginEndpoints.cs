@@ -33,6 +33,14 @@ internal static class LoginEndpoints
     private static PreLoginResponce PreLogin(World world, PreLoginData body)
     {
         var accounts = world.State<Accounts>();
+
+        // A world of veterans has one ready for a new device, so that it is not led through the newcomer's start and tutorial.
+        if (world.Options.Veteran && !string.IsNullOrWhiteSpace(body.deviceID) && accounts.CharacterOn(body.deviceID) is null)
+        {
+            var name = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? "Veteran" : $"Veteran {n}").First(free => world.Find(free) is null);
+            NewCharacter(world, body.deviceID, name, hero: 0, veteran: true);
+        }
+
         return accounts.CharacterOn(body.deviceID) is { } id
             ? new() { HasCharacter = true, HasAccount = accounts.IsRegistered(id), Localization = LanguageOf(world.Character(id)) }
             : new();

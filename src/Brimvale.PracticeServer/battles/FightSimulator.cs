@@ -50,8 +50,8 @@ public sealed class FightSimulator
             FightRound();
         }
 
-        // The closing turn has no actions: it is where a skipped playback finds the final values.
-        BeginTurn();
+        // The record ends with the blow that decides it. A closing turn without actions would keep the board on show for the
+        // opening and the values of a turn that has nothing to play; a skipped playback lays out the last round's values instead.
     }
 
     private void BeginRound()

@@ -45,9 +45,13 @@ public static class PlayerBlock
         IncomingStat.Of("UPGRADE_POINTS", 0),
         IncomingStat.Of("ENDURANCE_RECOVERY_TIME", me.Energy.SecondsToNext),
         IncomingStat.Of("FATIGUE_RECOVERY_TIME", me.Mana.SecondsToNext),
-        IncomingStat.Of("BLESSED_TIME", me.World.SecondsUntil(me.Profile.BlessedUntil)),
-        IncomingStat.Of("ARENA_SERIES_BONUS_EXPIRED", me.World.SecondsUntil(me.Profile.SeriesBonusUntil)),
+        .. Bonus(me, "BLESSED_TIME", me.Profile.BlessedUntil),
+        .. Bonus(me, "ARENA_SERIES_BONUS_EXPIRED", me.Profile.SeriesBonusUntil),
     ];
+
+    // A bonus that was never taken has no count-down: the game would read one at zero as a bonus that has run out.
+    private static IEnumerable<IncomingStat> Bonus(Character me, string name, long until) =>
+        until == 0 ? [] : [IncomingStat.Of(name, me.World.SecondsUntil(until))];
 
     private static IEnumerable<ResourceData> Items(Character me)
     {

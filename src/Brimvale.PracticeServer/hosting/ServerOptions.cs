@@ -6,7 +6,7 @@ public sealed record ServerOptions
     /// <summary>Where the world is kept. Without a folder it lives in memory and ends with the server.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>New characters start at level 60 with VIP rights, cards, armies and goods.</summary>
+    /// <summary>New characters start at level 60 with VIP rights, cards, armies and goods; a new device gets one at once.</summary>
     public bool Veteran { get; init; }
 
     /// <summary>Greets players with the login offers. Tests go without, since one would open on each return to the city.</summary>

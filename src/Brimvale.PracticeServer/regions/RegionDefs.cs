@@ -26,6 +26,9 @@ public sealed record Atlas(ImmutableArray<RegionDef> Road, RegionDef EventRegion
             var hasShards = location.Finds.Length > 0 && location.Finds.All(card => check.Content.Cards.Find(card)?.ShardKey is not null);
             check.That(hasShards, key, "its finds must be cards that have shards");
 
+            // Found shards are told in the barracks, which lists the heroes' alone.
+            check.That(location.Finds.All(card => check.Content.Cards.Find(card)?.Role is null or "HERO"), key, "its finds must be heroes");
+
             // The last step opens the finish popup, which a fight would cover.
             check.That(location.Defenders.All(defender => defender.Step < location.Steps), key, "a defender must stand before the last step");
         }

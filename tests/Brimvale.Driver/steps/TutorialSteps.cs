@@ -9,8 +9,8 @@ public static class TutorialSteps
         public Node ArrowTarget => game.Find<TutorArrow>().Parent!;
 
         /// <summary>
-        /// What is wrong with the arrows on show: one that points at what cannot be tapped, stands partly off the screen, or covers
-        /// a text that can be read.
+        /// What is wrong with the arrows on show: one that points at what cannot be tapped, whose tip does not touch it, that stands
+        /// partly off the screen, or that covers a text that can be read or another control that takes taps.
         /// </summary>
         public IEnumerable<string> ArrowFaults()
         {
@@ -21,6 +21,24 @@ public static class TutorialSteps
                 if (!game.CanTap(target))
                 {
                     yield return $"the arrow points at {target}, which cannot be tapped";
+                }
+
+                var (tip, aimed) = (arrow.Tip, TutorArrow.TargetBounds(target));
+                if (!SKRect.Inflate(aimed, 1, 1).Contains(tip.X, tip.Y))
+                {
+                    yield return $"the arrow's tip at {tip} does not touch {target} at {aimed}";
+                }
+
+                // A control counts where it can be seen: a panel or a popup may lie over it. The arrow lets the pointer through.
+                var others = game.All<Node>().Where(node => TutorArrow.TakesTaps(node) && !node.IsWithin(target) && !target.IsWithin(node));
+                foreach (var other in others.Where(game.IsVisible))
+                {
+                    var drawn = TutorArrow.TargetBounds(other);
+                    var top = game.Stage.Input.NodeAt(new Vector2(drawn.MidX, drawn.MidY));
+                    if (top != null && top.IsWithin(other) && SKRect.Intersect(drawn, sweep) is { Width: > 4, Height: > 4 })
+                    {
+                        yield return $"the arrow at {target} covers {other}";
+                    }
                 }
 
                 if (!screen.Contains(sweep))

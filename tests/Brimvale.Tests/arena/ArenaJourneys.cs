@@ -39,7 +39,7 @@ public class ArenaJourneys
         var arena = game.Find<SingleArenaManager>();
         var (tokens, rings) = (game.Player.AmountOf(ItemKeys.ArenaToken), game.Player.AmountOf("arena_coin"));
         Assert.Null(arena.blessIcon.Material);
-        game.Tap("Blessing").Tap("Use").Tap("help").Sees("BerserkHelp").Tap("OK").Tap("Berserk").Sees("Normal");
+        game.DoesNotSee("EXPIRED").Tap("Blessing").Tap("Use").Tap("help").Sees("BerserkHelp").Tap("OK").Tap("Berserk").Sees("Normal");
         Assert.Same(arena.blessMaterial, arena.blessIcon.Material);
         Assert.All(game.All<ArenaEnemyUI>(), row => Assert.Equal("3", row.CostForFight.Text));
 
@@ -54,6 +54,7 @@ public class ArenaJourneys
         game.FightInArena().Pass(1801).Wait(2);
         Assert.Equal("A", game.Server.Requests.To(Start)[1].Body<ArenaBattleRequest>().enemyType);
         Assert.Null(arena.blessIcon.Material);
+        game.Sees("EXPIRED");
     }
 
     [Fact]

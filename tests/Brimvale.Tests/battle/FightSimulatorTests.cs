@@ -16,8 +16,19 @@ public class FightSimulatorTests
             var record = FightSimulator.Run(Army(random), seed % 3 == 0 ? Lineup.Boss(101 + seed % 4, 10) : Army(random), random);
             var turns = record.Battle.Turns;
             Assert.Equal(Enumerable.Range(0, turns.Count), turns.Select(turn => turn.Turn));
-            Assert.Empty(turns[^1].Actions);
-            Assert.Equal(record.IsWin, turns[^1].OpponentState.TrueForAll(state => state.IsDead));
+            // The record ends with the blow that decides it, and the last word on each opponent tells whether the fight is won.
+            Assert.NotEmpty(turns[^1].Actions);
+            var fallen = new Dictionary<(BattleArmy, int), bool>();
+            foreach (var turn in turns)
+            {
+                var told = turn.Actions.SelectMany(action => action.AbilityEffects.SelectMany(effect => effect.Targets).Concat(action.Targets).Append(action.Source!));
+                foreach (var state in turn.States.Concat(told))
+                {
+                    fallen[Key(state)] = state.IsDead;
+                }
+            }
+
+            Assert.Equal(record.IsWin, fallen.Where(squad => squad.Key.Item1 == BattleArmy.OPPONENT).All(squad => squad.Value));
 
             HashSet<(BattleArmy, int)> dead = [];
             foreach (var turn in turns)
@@ -76,13 +87,18 @@ public class FightSimulatorTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_new_player_strikes_a_lone_warg_in_the_opening_and_is_done_with_it_there(int hero)
+    public void A_new_player_fells_a_lone_warg_or_two_in_the_opening_and_the_record_ends_with_the_last_blow(int hero)
     {
         for (var seed = 0; seed < 40; seed++)
         {
-            var turns = FightSimulator.Run(Lineup.Of([hero, 4], 1), Lineup.Of([19], 1), new Random(seed)).Battle.Turns;
-            Assert.Contains(turns[0].Actions, step => step.Targets.Exists(target => target.Army == BattleArmy.OPPONENT));
-            Assert.Equal(2, turns.Count); // The opening and the closing turn: no round of its own.
+            // No warg strikes back, and no closing turn follows: the opening is the whole fight.
+            foreach (var wargs in new[] { new[] { 19 }, [19, 19] })
+            {
+                var record = FightSimulator.Run(Lineup.Of([hero, 4], 1), Lineup.Of(wargs, 1), new Random(seed));
+                var opening = Assert.Single(record.Battle.Turns);
+                Assert.All(opening.Actions, step => Assert.Equal(BattleArmy.PLAYER, step.SourceArmy));
+                Assert.True(record.IsWin);
+            }
         }
     }
 

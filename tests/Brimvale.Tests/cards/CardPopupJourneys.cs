@@ -46,11 +46,13 @@ public sealed class CardPopupJourneys
     }
 
     // Yrsa needs 269 experience for two levels: plain dust gives 20, a hero's 60, her fraction's 50; star dust is for later tiers.
+    // Where the dust falls short, each bar shows what the rest of the way takes of it against what is held, and the price is the
+    // whole level's; but no more than is held is offered.
     [Theory]
-    [InlineData(30, 9, new[] { 14, 0, 0 }, true)]
-    [InlineData(5, 9, new[] { 5, 3, 0 }, true)]
-    [InlineData(2, 1, new[] { 2, 1, 1 }, false)]
-    public void Dusts_are_taken_in_order_and_never_beyond_what_is_held(int plain, int heroic, int[] taken, bool enough)
+    [InlineData(30, 9, new[] { 14, 0, 0 }, 560, true)]
+    [InlineData(5, 9, new[] { 5, 3, 0 }, 560, true)]
+    [InlineData(2, 1, new[] { 14, 4, 4 }, 538, false)]
+    public void Dusts_are_taken_in_order_and_never_beyond_what_is_held(int plain, int heroic, int[] shown, int cost, bool enough)
     {
         using var game = Driver.Start(Account.Veteran, me =>
         {
@@ -65,9 +67,14 @@ public sealed class CardPopupJourneys
 
         Assert.Equal("269", page.Exp.Text);
         Assert.Equal(["dust", "dust_hero", "dust_frost"], page.feederCards.Keys.Select(dust => dust.type));
-        Assert.Equal(taken, page.feederCards.Values.Select(bar => bar.stat.effectiveValue));
-        Assert.Equal((taken[0] * 20 + taken[1] * 60 + taken[2] * 50) * 2, page.AmountOfMoney.effectiveValue);
+        Assert.Equal(shown, page.feederCards.Values.Select(bar => bar.stat.effectiveValue));
+        Assert.All(page.feederCards.Values, bar => Assert.Equal(bar.stat.effectiveValue > bar.stat.maxValue, bar.ProgressText.Color == Theme.Bad));
+        Assert.Equal(cost, page.AmountOfMoney.effectiveValue);
         Assert.Equal(enough, game.CanTap("Level up"));
+
+        page.SyncUpgradeWithServer(_ => { });
+        var offered = game.Settle().Server.Requests.To("api/ImproveCard")[^1].Body<UpgradeCardData>().items.Select(dust => dust.count);
+        Assert.Equal(enough ? shown : [2, 1, 1], offered);
     }
 
     [Fact]

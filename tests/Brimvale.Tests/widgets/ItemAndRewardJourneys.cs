@@ -133,11 +133,15 @@ public class ItemAndRewardJourneys
         Assert.All(levels, level => Assert.Equal(tag, PopupWithSkills.OfferTagAt(level)));
 
     [Fact]
-    public void A_vip_level_wears_its_own_emblem_and_its_button_brings_the_offer_of_the_level()
+    public void A_vip_level_wears_its_own_emblem_tells_its_number_and_its_button_brings_the_offer_of_the_level()
     {
         using var game = Driver.Start(Account.Veteran);
-        game.Announce(me => me.SetAmount(ItemKeys.Vip, me.Content.Vips.All[me.Vip.Number + 1].Points)).Sees("New VIP level!");
+        var vip = 0;
+        game.Announce(me => me.SetAmount(ItemKeys.Vip, me.Content.Vips.All[vip = me.Vip.Number + 1].Points)).Sees("New VIP level!");
         Assert.True(game.Find<PopupWithSkills>() is { VipIcon.Active: true, LevelIcon.Active: false, LvlText: { Text: "60", IsLive: true } });
+        Assert.NotEqual(60, vip);
+        var named = Assert.Single(game.VisibleLabels(), label => label.PlainText == "VIP" && label.IsWithin(game.TopPopup!));
+        Assert.Contains(named.Parent!.FindAll<Label>(), label => label.PlainText == $"{vip}" && game.IsVisible(label));
         game.Tap("OK").Find<PopupOfferInfo>();
     }
 

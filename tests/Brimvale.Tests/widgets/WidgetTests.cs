@@ -46,6 +46,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_bar_shows_its_first_number_at_rest_and_pops_at_a_change()
+    {
+        var stat = new Stat(5, 0, 10, true);
+        var bar = Show(IndicatingBar.Gauge());
+        bar.PopulateWithCustomStatInfo(stat);
+        game.Stage.Step(0.5f);
+        Assert.Equal((false, Vector2.One), (bar.ProgressText.IsTweening, bar.ProgressText.Scale));
+
+        stat.baseValue = 6;
+        game.Frames(10);
+        Assert.True(bar.ProgressText.Scale.X > 1.1f);
+    }
+
+    [Fact]
     public void Points_move_between_counters_until_the_pool_is_empty_and_never_below_the_start()
     {
         var (pool, skill, energy) = (Counter(), Counter(), new Stat(20, 0, 99, false));

@@ -4,10 +4,13 @@ namespace Brimvale.Tests;
 
 public class TutorialJourneys
 {
-    [Fact]
-    public void The_arrow_leads_a_new_player_to_a_search_a_fuller_army_and_a_raised_card()
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("RU")]
+    [InlineData("DE")]
+    public void The_arrow_leads_a_new_player_to_a_search_a_fuller_army_and_a_raised_card(string language)
     {
-        using var game = Driver.Start(Account.New);
+        using var game = Driver.Start(Account.New, language: language);
         game.DownloadsAndPicksAHero().GivesTheName("Thea").Reaches("City");
         Assert.All(["Barracks", "Mail", "Settings"], other => Assert.False(game.CanTap(other)));
         var heroes = game.Player.defaultArmy.Cards.Count;
@@ -34,6 +37,16 @@ public class TutorialJourneys
 
     private static void PointsTrue(Driver game) => Assert.Empty(game.ArrowFaults());
 
+    [Fact]
+    public void A_new_veteran_is_not_led_through_the_newcomers_start()
+    {
+        using var server = PracticeHost.Start(ServerOptions.ForTests() with { Veteran = true });
+        using var game = Driver.Start(Account.New, server: server).Tap("Download").Reaches("City").ClosePopups();
+        Assert.Equal(60, game.Player.Level);
+        Assert.Empty(game.All<TutorArrow>());
+        Assert.True(game.CanTap("Barracks") && game.CanTap("Mail"));
+    }
+
     [Theory]
     [InlineData(TutorArrow.Side.Top, 700, 1200, TutorArrow.Side.Top)] // room all round
     [InlineData(TutorArrow.Side.Right, 1300, 1200, TutorArrow.Side.Left)] // at the right edge it turns round
@@ -48,15 +61,19 @@ public class TutorialJourneys
     }
 
     [Theory]
-    [InlineData(Account.Veteran, true, 2)] // The army is full.
-    [InlineData(Account.Beginner, true, 3)] // Nobody is left to enlist.
-    [InlineData(Account.Beginner, false, 2)] // There is nothing to grind.
-    public void A_chain_that_cannot_be_followed_leads_home(Account account, bool army, int taps)
+    [InlineData(Account.Veteran, true, 2, "EN")] // The army is full.
+    [InlineData(Account.Beginner, true, 3, "RU")] // Nobody is left to enlist.
+    [InlineData(Account.Beginner, false, 2, "DE")] // There is nothing to grind.
+    public void A_chain_that_cannot_be_followed_leads_home(Account account, bool army, int taps, string language)
     {
-        using var game = Driver.Start(account);
+        using var game = Driver.Start(account, language: language);
         (army ? (Action<ResourceRuntime?>)TutorPlayer.Instance.StartTutorStash : TutorPlayer.Instance.StartTutorDisenchant)(null);
 
-        game.Settle().FollowTutorial(() => taps--);
+        game.Settle().FollowTutorial(() =>
+        {
+            taps--;
+            PointsTrue(game);
+        });
         Assert.Equal((0, "City"), (taps, game.SceneName));
     }
 

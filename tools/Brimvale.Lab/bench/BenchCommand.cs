@@ -13,6 +13,7 @@ internal static class BenchCommand
         ["boss"] = FrameBench.BossBattle,
         ["summon"] = FrameBench.Summon,
         ["journey"] = FrameBench.Journey,
+        ["fight"] = FightBench.Run,
         ["rest"] = RestBench.Run,
         ["scroll"] = ScrollBench.Run,
         ["popups"] = PopupBench.Run,

@@ -19,10 +19,19 @@ internal static class CardShots
     [Shots("PopUpCardInfo")]
     public static void CardPages(Studio studio)
     {
-        using var game = studio.Start(arrange: me => me.Barracks.Add(Draugr));
+        // With so little dust, two levels more are within reach and four are not.
+        using var game = studio.Start(arrange: me =>
+        {
+            me.Barracks.Add(Draugr);
+            me.SetAmount("dust", 100);
+            me.SetAmount("dust_star", 10);
+            me.SetAmount("dust_frost", 5);
+            me.SetAmount("dust_hero", 5);
+        });
         studio.Take(game.OpenCard(Vetra), "PopUpCardInfo");
         studio.Take(game.Tap("Combo"), "PopUpCardInfo-combos");
         studio.Take(game.Tap("Upgrade").Tap("plus").Tap("plus").Wait(1), "PopUpCardInfo-upgrade");
+        studio.Take(Enumerable.Range(0, 2).Aggregate(game, (_, _) => game.Tap("plus")).Wait(1), "PopUpCardInfo-upgrade-short");
         studio.Take(game.Tap("Close").OpenCard(Draugr).Tap("Dust"), "PopUpCardInfo-disenchant");
         studio.Take(game.Tap("Evolution").Wait(1), "PopUpCardInfo-unready");
         studio.Take(game.Tap("Close").OpenCard(Ketil).Tap("Evolution").Wait(1), "PopUpCardInfo-evolution");

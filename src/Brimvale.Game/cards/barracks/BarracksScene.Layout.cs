@@ -11,11 +11,12 @@ public sealed partial class BarracksScene
     // The camera stands a little off centre, so the hall is wider than the canvas.
     protected override Node WorldLayout() => Kit.Background("Barracks/hall").Margin(-40);
 
-    // The way home is on the right, where the tutorials' arrow has room to its left.
+    // The way home is on the right, with room to its left for the tutorials' arrow: below it are the tabs, and it may cover neither
+    // them nor the stash.
     protected override Node Layout() => Kit.Column(0,
         Kit.Header(null, Kit.Title("Barracks"),
             Kit.Button(() => ShowStash(true), Tone.Blue, Kit.Icon("chest", 80), Kit.Label("Stash", 48).Tinted(Theme.White)).As(out stashButton),
-            Kit.Knob("home", () => GameController.Instance.LoadScene("City")).Margin(24, 0, 8, 0).As(out HomeButton)),
+            Kit.Knob("home", () => GameController.Instance.LoadScene("City")).Margin(216, 0, 8, 0).As(out HomeButton)),
         Kit.Stack(
             new TabController(
                 (new TabWithIcon("Army", "swords").As(out armyTab), new ArmyManager().As(out armyContent)),

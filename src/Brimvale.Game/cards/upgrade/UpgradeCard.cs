@@ -50,18 +50,25 @@ public sealed partial class UpgradeCard : View
         AmountOfMoney = AddBar(Player.instance.EnsureResource(Money), Tone.Gold).stat;
     }
 
-    /// <summary>Shows on the bars what reaching the level takes, and tells whether the player's dust is enough.</summary>
+    /// <summary>
+    /// Shows on the bars what reaching the level takes of each dust, against what is held, and tells whether the player's dust is
+    /// enough. The dusts are taken in order, and none beyond what is held; where they fall short, each bar shows how much of it the
+    /// rest of the way would take once those before it are spent, and the money bar the whole level's price.
+    /// </summary>
     public bool CalcResources(OrderedDictionary<ResourceRuntime, IndicatingBar> feeders, int toLevel)
     {
         var rises = toLevel > Level.baseValue;
         var need = rises ? StepsTo(toLevel).Sum(step => (long)step.expToLevel) - _upgrading.namedStats.BaseOf("EXPERIENCE") : 0;
         Exp.Text = Amounts.Plain(need);
         long given = 0;
+        var wanted = new List<(Stat Shown, long Count)>(feeders.Count);
         foreach (var (dust, bar) in feeders)
         {
             var each = dust.DustProperties.Exp;
-            var take = each > 0 && need > given ? (int)Math.Min(Owned(dust), (need - given + each - 1) / each) : 0;
+            var want = each > 0 && need > given ? (need - given + each - 1) / each : 0;
+            var take = (int)Math.Min(Owned(dust), want);
             bar.stat.Preview(take);
+            wanted.Add((bar.stat, want));
             given += (long)take * each;
         }
 
@@ -70,8 +77,14 @@ public sealed partial class UpgradeCard : View
             UpdateCardStats(toLevel, (int)(given - need));
         }
 
-        AmountOfMoney.Preview((int)Math.Min(int.MaxValue, given * _upgrading.namedStats.ValueOf("Rarity")));
-        return rises && given >= need;
+        var enough = given >= need;
+        if (!enough)
+        {
+            wanted.ForEach(dust => dust.Shown.Preview(Clamped(dust.Count)));
+        }
+
+        AmountOfMoney.Preview(Clamped((enough ? given : need) * _upgrading.namedStats.ValueOf("Rarity")));
+        return rises && enough;
     }
 
     /// <summary>Shows the card as it would be at the level, with so much experience left over.</summary>
@@ -96,7 +109,12 @@ public sealed partial class UpgradeCard : View
         var body = new UpgradeCardData
         {
             cardID = card.Id,
-            items = [.. feederCards.Select(feeder => new SpendedResources { type = feeder.Key.type, count = feeder.Value.stat.effectiveValue })],
+            // A bar may show more than is held, where the dust falls short; no more than is held is ever offered.
+            items = [.. feederCards.Select(feeder => new SpendedResources
+            {
+                type = feeder.Key.type,
+                count = Math.Min(feeder.Value.stat.effectiveValue, Owned(feeder.Key)),
+            })],
         };
 
         // Sent by the request layer and not by this page: the card must get its new level even if the page has closed by then.
@@ -131,6 +149,8 @@ public sealed partial class UpgradeCard : View
     }
 
     private static int Owned(ResourceRuntime resource) => resource.AmountStat?.baseValue ?? 0;
+
+    private static int Clamped(long count) => (int)Math.Min(int.MaxValue, count);
 
     private static void TakeStats(CardRuntime card, UniqueCardData? sent)
     {

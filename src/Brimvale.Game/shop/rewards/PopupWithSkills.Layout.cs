@@ -1,7 +1,8 @@
 public partial class PopupWithSkills
 {
     private Label title = null!;
-    private Node emblem = null!, levelPlace = null!, levelTile = null!;
+    private Label vipNumber = null!;
+    private Node emblem = null!, levelPlace = null!, levelTile = null!, vipTile = null!;
 
     protected override Node Layout() =>
         Kit.Window("New level!", null,
@@ -10,7 +11,8 @@ public partial class PopupWithSkills
                         Kit.Halo(700).Tinted(Theme.Gold),
                         Kit.Picture("UI/emblems/level").As(out var level).Holding(Kit.Label("", 150).Size(230, 200).Offset(0, -6).As(out LvlText)),
                         Kit.Picture("UI/emblems/vip").Hidden().As(out var vip)).Size(900, 480).As(out emblem),
-                    Kit.Row(
+                    new Grid(2, 24,
+                        vipTile = Tile("crown", "VIP", Kit.Heading().As(out vipNumber)).Hidden(),
                         levelTile = Tile("star", "Level", Kit.Stack().As(out levelPlace)).Hidden(),
                         Tile("bolt", "Energy", Counter().As(out Endurance)),
                         Tile("drop", "Mana", Counter().As(out Fatigue))),
@@ -20,12 +22,14 @@ public partial class PopupWithSkills
             .TitleAs(out title).CloseAs(out CloseButton).Celebrating()
             .With(_ => (CloseButton.Active, LevelIcon, VipIcon) = (true, level, vip));
 
-    // The opener has chosen the emblem by now. The player's level must not be read as the VIP level, so there it stands apart.
+    // The opener has chosen the emblem by now. A new VIP level is told by its number; the player's level, which the popup always
+    // shows, stands apart under its own name so that it is not read as the VIP level.
     protected override void OnStart()
     {
         if (VipIcon.Active)
         {
-            (title.Text, levelTile.Active) = (GameController.GetTranslate("New VIP level!"), true);
+            (title.Text, levelTile.Active, vipTile.Active) = (GameController.GetTranslate("New VIP level!"), true, true);
+            vipNumber.Text = Amounts.Plain(Player.instance.namedStats.BaseOf("VIP"));
             (LvlText.FontSize, LvlText.Width, LvlText.Height, LvlText.Position) = (Theme.HeadingSize, null, null, default);
             levelPlace.Add(LvlText);
         }

@@ -89,9 +89,12 @@ public partial class IndicatingBar : Node
         var number = showShort ? GetFormatedCounter(stat)
             : showInPercents ? Amounts.Grouped(Amounts.Percent(stat)) + "%"
             : Amounts.Grouped(stat.effectiveValue) + (showMaxValue ? " / " + Amounts.Grouped(stat.maxValue) : "");
+        // The pop tells a change. The first number that a bar shows is no change, and stands at rest from the first frame of the
+        // screen that brings it, however long that screen took to make.
+        var changes = text.Text.Length > 0;
         text.Text = customOutput ? GameController.GetTranslate(prefix) + number + GameController.GetTranslate(postfix) : number;
         text.Color = ColorOf(stat);
-        if (!text.IsTweening)
+        if (changes && !text.IsTweening)
         {
             text.Pop(0.4f);
         }

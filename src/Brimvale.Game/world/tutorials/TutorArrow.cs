@@ -9,15 +9,16 @@ public sealed class TutorArrow : Node
 {
     public const string Name = "Effects/GUI/Arrow/Arrow";
 
-    // The picture's length and breadth, how far it swings back as it beckons, and how far its tip stays off the target.
-    private const float Length = 190, Breadth = 156, Swing = 100, Gap = 8;
+    // The picture's length and breadth, how far it swings back as it beckons, how far its drawn tip stands back from the end of the
+    // picture, and how far into the target that tip reaches, so that it touches what it points at.
+    private const float Length = 190, Breadth = 156, Swing = 100, TipBack = Length * 7.5f / 220, Reach = 4;
     private const float TurnSeconds = 0.3f, CheckSeconds = 0.25f;
 
     private static readonly Side[] Sides = [Side.Left, Side.Right, Side.Top, Side.Bottom];
-    private static readonly float[] Shrinks = [1, 0.75f, 0.55f];
+    private static readonly float[] Shrinks = [1, 0.75f, 0.55f, 0.4f];
 
-    // Where along the edge the tip may sit, from its middle outwards.
-    private static readonly float[] Places = [0.5f, 0.3f, 0.7f];
+    // Where along the edge the tip may sit, from its middle outwards, up to near its corners.
+    private static readonly float[] Places = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
 
     private readonly Node sign;
     private Side preferred = Side.Top;
@@ -42,6 +43,9 @@ public sealed class TutorArrow : Node
     /// <summary>The side that it stands on now, once it has chosen one.</summary>
     public Side? Taken => taken?.Side;
 
+    /// <summary>Where the point of the drawn arrow is on the canvas when it is nearest its target.</summary>
+    public Vector2 Tip => sign.ToWorld(new Vector2(-TipBack, 0));
+
     /// <summary>The canvas rectangle that the picture sweeps as it beckons.</summary>
     public SKRect Sweep => taken is { } stand && Parent is { } target ? SweepFrom(stand, TargetBounds(target)) : SKRect.Empty;
 
@@ -56,6 +60,12 @@ public sealed class TutorArrow : Node
         this.KillTweens();
         return this;
     }
+
+    /// <summary>
+    /// Whether a node is a control that a player would tap or drag, switched off for the while or not, and so one that the arrow
+    /// must not stand on: a button with an action (not a backdrop that closes its popup), a slider or a text field.
+    /// </summary>
+    public static bool TakesTaps(Node node) => node is Button { ShowsTouch: true, HasAction: true } or Slider or InputField;
 
     /// <summary>
     /// What the arrow's target draws, on the canvas: its pictures, boxes and texts, where a tap lands on it; not a glow that lets
@@ -103,7 +113,7 @@ public sealed class TutorArrow : Node
                     var stand = new Stand(side, scale * shrink, place);
                     var sweep = SweepFrom(stand, target);
                     var outside = (sweep.Width * sweep.Height) - Overlap(sweep, screen);
-                    var harm = (1000 * outside) + (40 * texts.Sum(text => Overlap(sweep, text))) + controls.Sum(control => Overlap(sweep, control));
+                    var harm = (1000 * (outside + controls.Sum(control => Overlap(sweep, control)))) + (40 * texts.Sum(text => Overlap(sweep, text)));
                     if (harm < best.Harm * 0.7f || (best.Stand.Scale == stand.Scale && harm < best.Harm))
                     {
                         best = (stand, harm);
@@ -156,23 +166,23 @@ public sealed class TutorArrow : Node
 
     private static float Overlap(SKRect a, SKRect b) => SKRect.Intersect(a, b) is { IsEmpty: false } both ? both.Width * both.Height : 0;
 
-    // The tip sits just off an edge, and the picture lies beyond it, pointing back at the target.
+    // The drawn tip reaches just over an edge, and the picture lies beyond it, pointing back at the target.
     private static (Vector2 Tip, Vector2 Out) TipOf(Stand stand, SKRect target)
     {
         var (x, y) = (target.Left + (target.Width * stand.Place), target.Top + (target.Height * stand.Place));
         return stand.Side switch
         {
-            Side.Left => (new(target.Left - Gap, y), -Vector2.UnitX),
-            Side.Right => (new(target.Right + Gap, y), Vector2.UnitX),
-            Side.Top => (new(x, target.Top - Gap), -Vector2.UnitY),
-            _ => (new(x, target.Bottom + Gap), Vector2.UnitY),
+            Side.Left => (new(target.Left + Reach, y), -Vector2.UnitX),
+            Side.Right => (new(target.Right - Reach, y), Vector2.UnitX),
+            Side.Top => (new(x, target.Top + Reach), -Vector2.UnitY),
+            _ => (new(x, target.Bottom - Reach), Vector2.UnitY),
         };
     }
 
     private static SKRect SweepFrom(Stand stand, SKRect target)
     {
         var (tip, away) = TipOf(stand, target);
-        var far = tip + (away * (Length + Swing) * stand.Scale);
+        var far = tip + (away * (Length + Swing - TipBack) * stand.Scale);
         var across = new Vector2(away.Y, away.X) * (Breadth / 2 * stand.Scale);
         var (a, b) = (tip + across, far - across);
         return new SKRect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
@@ -230,10 +240,10 @@ public sealed class TutorArrow : Node
         // Only what is near enough to be covered, and can be seen: a text or a control that a panel lies over does not count.
         var texts = new List<SKRect>();
         var controls = new List<SKRect>();
-        var near = SKRect.Inflate(bounds, (Length + Swing) * size + Gap, (Length + Swing) * size + Gap);
+        var near = SKRect.Inflate(bounds, (Length + Swing) * size, (Length + Swing) * size);
         foreach (var node in (FindAbove<Popup>() ?? (Node?)FindAbove<Scene>() ?? layer).Walk())
         {
-            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f || node is not (Label { Text.Length: > 0 } or Button))
+            if (node.IsWithin(sign) || node.WorldAlpha < 0.5f || !(node is Label { Text.Length: > 0 } || TakesTaps(node)))
             {
                 continue;
             }
@@ -250,12 +260,14 @@ public sealed class TutorArrow : Node
             }
             else if (!node.IsWithin(target) && !target.IsWithin(node))
             {
-                controls.Add(rect);
+                // What it draws, less the width of a line: the arrow may touch a neighbour, as neighbours touch.
+                controls.Add(SKRect.Inflate(TargetBounds(node), -4, -4));
             }
         }
 
         var stand = Choose(preferred, bounds, SKRect.Create(Stage.CanvasSize.X, Stage.CanvasSize.Y), size, texts, controls);
-        WorldPosition = TipOf(stand, bounds).Tip;
+        var (tip, away) = TipOf(stand, bounds);
+        WorldPosition = tip - (away * TipBack * stand.Scale);
         Scale = new Vector2(stand.Scale);
         if (stand.Side != taken?.Side)
         {

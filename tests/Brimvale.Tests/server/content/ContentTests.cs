@@ -18,6 +18,7 @@ public sealed class ContentTests
     [InlineData("items.json", "[150, 300]", "[300, 150]", "box.always: \"Money\" needs an amount above 0, the lower first")]
     [InlineData("promos.json", "9002", "9001", "promos.json: byTag.id: \"9001\" is used twice")]
     [InlineData("regions.json", "\"back\": \"troll_glade\"", "\"back\": \"forest\"", "regions.json: locations.back: \"forest\" is used twice")]
+    [InlineData("regions.json", "\"finds\": [21, 1]", "\"finds\": [21, 31]", "regions.json: locations.103: its finds must be heroes")]
     [InlineData("computer-players.json", "\"Hrolf\", \"avatar\": \"avatar_ketil\"", "\"Hrolf\", \"avatar\": \"avatar_jarl\"", "guilds.json: Ravens of the Fjord.faces: ")]
     [InlineData("computer-players.json", "\"Snorri\", \"avatar\": \"avatar_bjarki\"", "\"Snorri\", \"avatar\": \"avatar_raider\"", "Snorri.avatar: is the face")]
     public void A_fault_is_reported_with_its_file_and_key(string file, string sound, string spoilt, string report) =>
