@@ -20,6 +20,7 @@ public sealed class Stage : IDisposable
     private readonly CancellationTokenSource ending = new();
     private readonly Painter painter;
     private readonly List<LogEntry> unheard = [];
+    private bool drawn;
 
     /// <summary>Makes an empty stage. Without a data folder its preferences stay in memory.</summary>
     public Stage(DataFolder? data = null)
@@ -182,43 +183,49 @@ public sealed class Stage : IDisposable
     internal Painter Painter => painter;
 
     /// <summary>
-    /// Draws the frame on a canvas whose transform maps canvas units to pixels.
-    /// <paramref name="pixelsPerUnit"/> is the resolution at which pictures are rasterised.
+    /// Draws the whole frame on a canvas whose transform maps canvas units to pixels.
     /// </summary>
     /// <param name="canvas">Where it is drawn.</param>
     /// <param name="pixelsPerUnit">The resolution at which pictures are rasterised.</param>
     /// <param name="background">
-    /// The colour that the canvas is cleared with first, outside the stage and wherever the frame does not cover it in full; nothing
-    /// to draw over what the canvas holds.
+    /// The colour that the canvas is cleared with first, outside the stage and under the frame; nothing to draw over what the canvas
+    /// holds.
     /// </param>
     public void Draw(SKCanvas canvas, float pixelsPerUnit, SKColor? background = null) => Draw(canvas, null, pixelsPerUnit, background);
 
     /// <summary>
-    /// Draws the frame on a surface whose canvas's transform maps canvas units to pixels. Where the surface's pixels are in memory,
-    /// particles and the turned or scaled pictures the resampler works out are drawn straight onto them, where Skia is slow.
+    /// Draws the frame's damage on a surface whose canvas's transform maps canvas units to pixels: only what moved, changed, came or
+    /// went since the last frame drawn on it, where its pixels are in memory and a background is given, and the whole frame
+    /// otherwise. A frame in which nothing changed draws nothing, and answers false: the host then has nothing new to show.
     /// </summary>
     /// <param name="surface">Where it is drawn.</param>
     /// <param name="pixelsPerUnit">The resolution at which pictures are rasterised.</param>
     /// <param name="background">As for a canvas.</param>
-    public void Draw(SKSurface surface, float pixelsPerUnit, SKColor? background = null) => Draw(surface.Canvas, surface, pixelsPerUnit, background);
+    public bool Draw(SKSurface surface, float pixelsPerUnit, SKColor? background = null) => Draw(surface.Canvas, surface, pixelsPerUnit, background);
 
-    private void Draw(SKCanvas canvas, SKSurface? surface, float pixelsPerUnit, SKColor? background)
+    /// <summary>Has the next frame drawn whole, as after the host's pixels were lost or shown anew.</summary>
+    public void Redraw() => painter.Damage.Forget();
+
+    private bool Draw(SKCanvas canvas, SKSurface? surface, float pixelsPerUnit, SKColor? background)
     {
         current = this;
         var stage = SKRect.Create(CanvasSize.X, CanvasSize.Y);
         var saved = canvas.Save();
-        if (background is { } colour)
+        canvas.ClipRect(stage);
+        painter.Begin(canvas, pixelsPerUnit, Frame);
+        drawn = false;
+        Log.Guard((Stage: this, Surface: surface, Background: background),
+            static frame => frame.Stage.drawn = frame.Stage.painter.DrawFrame(frame.Stage.Root, frame.Surface, frame.Background));
+        canvas.RestoreToCount(saved);
+        if (drawn && painter.Damage.IsWhole && background is { } colour)
         {
+            canvas.Save();
             canvas.ClipRect(stage, SKClipOperation.Difference);
             canvas.Clear(colour);
             canvas.RestoreToCount(saved);
-            saved = canvas.Save();
         }
 
-        canvas.ClipRect(stage);
-        painter.Begin(canvas, surface, pixelsPerUnit, Frame);
-        Log.Guard((Stage: this, background), static drawn => drawn.Stage.painter.DrawFrame(drawn.Stage.Root, drawn.background));
-        canvas.RestoreToCount(saved);
+        return drawn;
     }
 
     /// <summary>Destroys every node, cancels background work and disposes the services.</summary>

@@ -9,6 +9,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IScreen screen;
     private (SKSizeI Pixels, double Since) size;
     private float resolution;
+    private bool exposed;
 
     /// <param name="forced">The way of drawing that the player asked for, if any.</param>
     /// <param name="probing">Where none was asked for, the name of the renderer that OpenGL has here, as it is being found.</param>
@@ -93,11 +94,22 @@ internal sealed unsafe class GameWindow : IDisposable
         return new SDL_Rect { x = (int)at.X, y = (int)at.Y, w = (int)extent.X, h = (int)extent.Y };
     }
 
+    /// <summary>Tells that the system has lost what the window showed, which the next frame draws whole.</summary>
+    public void Exposed() => exposed = true;
+
     /// <summary>Draws the stage's frame, unless nobody can see it.</summary>
     public void Show(Stage stage)
     {
+        if (exposed)
+        {
+            exposed = false;
+            stage.Redraw();
+        }
+
         if ((SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0)
         {
+            // What shows again is drawn whole.
+            stage.Redraw();
             return;
         }
 
@@ -115,8 +127,11 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.ResetMatrix();
         canvas.Translate(corner.X, corner.Y);
         canvas.Scale(scale);
-        stage.Draw(surface, resolution, SKColors.Black);
-        screen.Present();
+        // A frame in which nothing changed draws nothing, and the window keeps showing the last one.
+        if (stage.Draw(surface, resolution, SKColors.Black))
+        {
+            screen.Present();
+        }
     }
 
     public void Dispose()

@@ -19,6 +19,11 @@ internal sealed unsafe class InputPump(GameWindow window, Input input)
                 return false;
             }
 
+            if (happening.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+            {
+                window.Exposed();
+            }
+
             Post(happening);
         }
 

@@ -3,9 +3,6 @@ namespace Brimvale.Engine;
 /// <summary>What a bitmap shows, its size in pixels, and the colouring that is drawn into it.</summary>
 internal readonly record struct RasterKey(object Source, int Width, int Height, SKColor Tint = default, Shade Shade = Shade.None);
 
-/// <summary>A bitmap made in the background, with its silhouette and its clear and solid tiles where costly ways of drawing it may want them.</summary>
-internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Outlined, ClearTiles? Tiles = null, SolidTiles? Solid = null);
-
 /// <summary>
 /// Pictures rasterised at the sizes they are shown in. Those unused for longest go when the budget is spent. A subject keeps only a few
 /// sizes that the last frames did not draw, so that a picture, text or box that a tween grows or shrinks leaves no trail of bitmaps
@@ -16,17 +13,14 @@ internal readonly record struct Raster(SKImage? Image, SKPath? Outline, bool Out
 internal sealed class RasterCache : IDisposable
 {
     private const long Budget = 48 << 20;
-    private const int LongestSide = 6144, OutlinedFrom = 10_000;
+    private const int LongestSide = 6144;
 
     /// <summary>How many bitmaps of one subject are kept beyond those that the last two frames drew.</summary>
     internal const int MostIdleSizes = 3;
 
     private readonly Dictionary<RasterKey, Entry> entries = [];
-    private readonly Dictionary<SKImage, SKPath?> silhouettes = [];
-    private readonly Dictionary<SKImage, ClearTiles?> clearTiles = [];
-    private readonly Dictionary<SKImage, SolidTiles?> solidTiles = [];
-    private readonly Dictionary<RasterKey, BackgroundWork<Raster>> rasterising = [];
-    private readonly Dictionary<Sprite, RasterKey> latest = [], latestOfAnyColour = [];
+    private readonly Dictionary<RasterKey, BackgroundWork<SKImage?>> rasterising = [];
+    private readonly Dictionary<Sprite, RasterKey> latest = [];
     private readonly Dictionary<(Sprite, SKColor, Shade), RasterKey> latestColoured = [];
     private readonly Dictionary<object, List<RasterKey>> bySubject = [];
     private readonly List<RasterKey> finished = [];
@@ -47,7 +41,7 @@ internal sealed class RasterCache : IDisposable
     internal void Missed() => Misses++;
 
     /// <summary>Runs a job off the frame's thread, or is null while each frame must be drawn whole.</summary>
-    public Func<Func<CancellationToken, Task<Raster>>, BackgroundWork<Raster>>? Background { get; set; }
+    public Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>>? Background { get; set; }
 
     /// <summary>The picture at a size in pixels, or another size of it, or nothing while it is being rasterised.</summary>
     /// <param name="sprite">The picture.</param>
@@ -155,7 +149,7 @@ internal sealed class RasterCache : IDisposable
     {
         using (recording)
         {
-            return Task.FromResult(new Raster(Painter.Rasterise(recording, key.Width, key.Height), null, false));
+            return Task.FromResult(Painter.Rasterise(recording, key.Width, key.Height));
         }
     });
 
@@ -163,21 +157,12 @@ internal sealed class RasterCache : IDisposable
     public bool IsMaking(RasterKey key) => rasterising.ContainsKey(key);
 
     // Apart from the lookups, whose every call would otherwise make the closure that captures the key.
-    private BackgroundWork<Raster> Start(RasterKey key) => Background!(_ => Task.FromResult(MakeOutlined(key)));
+    private BackgroundWork<SKImage?> Start(RasterKey key) => Background!(_ => Task.FromResult(Make(key)));
 
-    private SKImage? Take(RasterKey key, BackgroundWork<Raster> job)
+    private SKImage? Take(RasterKey key, BackgroundWork<SKImage?> job)
     {
         rasterising.Remove(key);
-        var made = job.Error == null ? job.Result : default;
-        var image = Keep(key, made.Image);
-        if (made is { Image: { } done, Outlined: true })
-        {
-            silhouettes[done] = made.Outline;
-            clearTiles[done] = made.Tiles;
-            solidTiles[done] = made.Solid;
-        }
-
-        return image;
+        return Keep(key, job.Error == null ? job.Result : null);
     }
 
     public bool TryGet(RasterKey key, out SKImage? image)
@@ -193,33 +178,62 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Lets go of what the work makes, which no frame will pick up.</summary>
-    internal static void Abandon(BackgroundWork<Raster> job) => job.Task.ContinueWith(static done =>
-    {
-        var made = ((Task<Raster>)done).GetAwaiter().GetResult();
-        made.Image?.Dispose();
-        made.Outline?.Dispose();
-    }, TaskContinuationOptions.OnlyOnRanToCompletion);
-
-    private static Raster MakeOutlined(RasterKey key)
-    {
-        var image = Make(key);
-        var outlined = image != null && image.Width * image.Height > OutlinedFrom;
-        return outlined ? new Raster(image, Silhouette.Of(image!), true, ClearTiles.Of(image!), SolidTiles.Of(image!)) : new Raster(image, null, false);
-    }
+    internal static void Abandon(BackgroundWork<SKImage?> job) => job.Task.ContinueWith(
+        static done => ((Task<SKImage?>)done).GetAwaiter().GetResult()?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private static SKImage? Make(RasterKey key)
     {
         var plain = ((Sprite)key.Source).Rasterise(key.Width, key.Height);
         if (plain == null || key is { Tint.Alpha: 0, Shade: Shade.None })
         {
-            return Silhouette.MarkOpaque(plain);
+            return Opaque(plain);
         }
 
         using (plain)
         {
             using var tint = key.Shade == Shade.None ? SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate) : null;
-            return Silhouette.MarkOpaque(Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!));
+            return Opaque(Painter.Filtered(plain, tint ?? Painter.ShadeFilter(key.Shade)!));
         }
+    }
+
+    /// <summary>
+    /// The bitmap itself, or where it lets nothing through, as a backdrop or a card's art, the same pixels marked opaque: Skia then
+    /// copies them over what lies behind instead of blending them.
+    /// </summary>
+    private static SKImage? Opaque(SKImage? image)
+    {
+        using var pixmap = image?.PeekPixels();
+        if (pixmap is not { BytesPerPixel: 4, AlphaType: SKAlphaType.Premul } || !LetsNothingThrough(pixmap))
+        {
+            return image;
+        }
+
+        using (image)
+        {
+            return SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
+        }
+    }
+
+    // The alpha is the top byte of each pixel in either order of the colours.
+    private static bool LetsNothingThrough(SKPixmap pixmap)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var stride = pixmap.RowBytes / 4;
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var all = uint.MaxValue;
+            foreach (var pixel in pixels.Slice(y * stride, pixmap.Width))
+            {
+                all &= pixel;
+            }
+
+            if (all >> 24 != 0xFF)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Takes an image over. Any that was handed out before may be gone afterwards.</summary>
@@ -229,7 +243,6 @@ internal sealed class RasterCache : IDisposable
         entries.Add(key, new Entry(image) { LastUse = ++uses, LastFrame = frame });
         if (key is { Source: Sprite sprite } && image != null)
         {
-            latestOfAnyColour[sprite] = key;
             if (key is { Tint.Alpha: 0, Shade: Shade.None })
             {
                 latest[sprite] = key;
@@ -286,38 +299,6 @@ internal sealed class RasterCache : IDisposable
         finished.Clear();
     }
 
-    /// <summary>The <see cref="Silhouette"/> of one of its images.</summary>
-    public SKPath? SilhouetteOf(SKImage image) => silhouettes.TryGetValue(image, out var known) ? known : silhouettes[image] = Silhouette.Of(image);
-
-    /// <summary>
-    /// Whether the bitmap of a picture that was kept last, of any colouring, lets nothing through, as will then any size and colouring
-    /// of it but at its edges.
-    /// </summary>
-    public bool IsOpaque(Sprite sprite) =>
-        latestOfAnyColour.TryGetValue(sprite, out var key) && entries[key].Image is { AlphaType: SKAlphaType.Opaque };
-
-    /// <summary>The <see cref="ClearTiles"/> of one of its images where the background has found them already; nothing otherwise.</summary>
-    public ClearTiles? KnownClearTilesOf(SKImage image) => clearTiles.GetValueOrDefault(image);
-
-    /// <summary>The <see cref="ClearTiles"/> of one of its images; nothing for a small one, which costs little to draw whole.</summary>
-    public ClearTiles? ClearTilesOf(SKImage image) => clearTiles.TryGetValue(image, out var known) ? known
-        : image.Width * image.Height > OutlinedFrom ? clearTiles[image] = ClearTiles.Of(image) : null;
-
-    /// <summary>
-    /// The bitmap of a picture that was kept last, which the picture is drawn from or stands in for the size it is drawn at, with
-    /// its <see cref="SolidTiles"/>; nothing for a small one, whose covering saves little.
-    /// </summary>
-    public (SKImage Image, SolidTiles Tiles)? SolidTilesOf(Sprite sprite)
-    {
-        if (!latest.TryGetValue(sprite, out var key) || entries[key].Image is not { } image || image.Width * image.Height <= OutlinedFrom)
-        {
-            return null;
-        }
-
-        var tiles = solidTiles.TryGetValue(image, out var known) ? known : solidTiles[image] = SolidTiles.Of(image);
-        return tiles == null ? null : (image, tiles);
-    }
-
     public void Dispose()
     {
         foreach (var entry in entries.Values)
@@ -328,7 +309,6 @@ internal sealed class RasterCache : IDisposable
         entries.Clear();
         bySubject.Clear();
         latest.Clear();
-        latestOfAnyColour.Clear();
         latestColoured.Clear();
         bytes = 0;
         foreach (var job in rasterising.Values)
@@ -339,21 +319,7 @@ internal sealed class RasterCache : IDisposable
         rasterising.Clear();
     }
 
-    private void Release(SKImage? image)
-    {
-        if (image != null && silhouettes.Remove(image, out var silhouette))
-        {
-            silhouette?.Dispose();
-        }
-
-        if (image != null)
-        {
-            clearTiles.Remove(image);
-            solidTiles.Remove(image);
-        }
-
-        image?.Dispose();
-    }
+    private static void Release(SKImage? image) => image?.Dispose();
 
     private void Trim()
     {
@@ -369,7 +335,6 @@ internal sealed class RasterCache : IDisposable
         if (key.Source is Sprite sprite)
         {
             Forget(latest, sprite, key);
-            Forget(latestOfAnyColour, sprite, key);
             Forget(latestColoured, (sprite, key.Tint, key.Shade), key);
         }
 

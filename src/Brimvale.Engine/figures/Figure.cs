@@ -160,7 +160,6 @@ public sealed class Figure : Node
             painter.State.Resolution = state.Resolution * Zoom * pictures[i].Fineness;
             painter.State.Alpha = state.Alpha * alpha;
             painter.State.Shade = light > 0.5f ? Shade.Bright : light < -0.5f ? Shade.Grey : state.Shade;
-            painter.OwnPicture = i;
             painter.Canvas.Save();
             painter.Canvas.Concat((matrix * fitting).ToSkia());
             var place = SKRect.Create(picture.Corner.X, picture.Corner.Y, picture.Size.X, picture.Size.Y);
@@ -168,38 +167,39 @@ public sealed class Figure : Node
             painter.Canvas.Restore();
         }
 
-        (painter.State, painter.OwnPicture) = (state, null);
+        painter.State = state;
     }
 
-    // Each part is numbered apart, so that those drawn later hide what they cover of the parts under them, such as the body the
-    // roots of the wings.
-    private protected override int OwnPictures => pictures.Length;
-
     /// <inheritdoc/>
-    private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, int drawn, List<(SKRectI Area, int Drawn)> into)
+    protected override void AddLook(ref HashCode look)
     {
-        // A part hides what lies under it wherever it is solid, however its joint turns it, unless it is fading.
-        var (fitting, covers) = (Fitting, partCovers ??= []);
-        for (var i = 0; i < pictures.Length; i++)
+        foreach (var (matrix, alpha, light) in skeleton.Joints)
         {
-            var (joint, alpha, _) = skeleton.Joints[i];
-            if (pictures[i].Picture is { } picture && alpha >= 1 && rasters.SolidTilesOf(picture) is var (image, tiles))
-            {
-                var placing = SKMatrix.CreateScaleTranslation(
-                    picture.Size.X / image.Width, picture.Size.Y / image.Height, picture.Corner.X, picture.Corner.Y);
-                covers.Clear();
-                tiles.AddCovers(matrix.PreConcat((joint * fitting).ToSkia()).PreConcat(placing), bounds, covers);
-                foreach (var area in covers)
-                {
-                    into.Add((area, drawn + 1 + i));
-                }
-            }
+            look.Add(matrix);
+            look.Add(alpha);
+            look.Add(light);
         }
     }
 
-    // Room for what one part hides, for each thread that draws.
-    [ThreadStatic]
-    private static List<SKRectI>? partCovers;
+    /// <inheritdoc/>
+    /// <remarks>A figure may reach beyond its rectangle while it moves: its parts are found where its joints put them.</remarks>
+    protected override SKRect InkBounds
+    {
+        get
+        {
+            var (fitting, bounds) = (Fitting, SKRect.Create(Size.X, Size.Y));
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                var (matrix, alpha, _) = skeleton.Joints[i];
+                if (pictures[i].Picture is { } picture && alpha >= 0.004f)
+                {
+                    bounds.Union((matrix * fitting).ToSkia().MapRect(SKRect.Create(picture.Corner.X, picture.Corner.Y, picture.Size.X, picture.Size.Y)));
+                }
+            }
+
+            return bounds;
+        }
+    }
 
     private static float ScaleOf(Matrix3x2 matrix) => MathF.Sqrt(Math.Abs(matrix.GetDeterminant()));
 

@@ -57,6 +57,7 @@ public partial class Node : Behaviour
             {
                 Parent.children.Remove(this);
                 Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+                Parent.ChildrenChanged();
                 Parent.InvalidateLayout();
             }
         }
@@ -97,6 +98,7 @@ public partial class Node : Behaviour
         Unlink();
         Parent = parent;
         parent.children.Add(this);
+        parent.ChildrenChanged();
         parent.InvalidateLayout();
         if (keepWorldPlacement)
         {
@@ -117,6 +119,7 @@ public partial class Node : Behaviour
         var sorted = children.OrderBy(key).ToArray();
         children.Clear();
         children.AddRange(sorted);
+        ChildrenChanged();
         InvalidateLayout();
     }
 
@@ -241,6 +244,7 @@ public partial class Node : Behaviour
         if (Parent != null)
         {
             Parent.children.RemoveAt(Parent.children.LastIndexOf(this));
+            Parent.ChildrenChanged();
             Parent.InvalidateLayout();
             Parent = null;
         }

@@ -15,6 +15,7 @@ public class ParticleEmitter(ParticleLook look) : Node
     private readonly Random random = new(Stage.Current.Single(() => new Seeds()).Next());
     private Particle[] particles = [];
     private (SKRect[] Cells, SKRotationScaleMatrix[] Places, SKColor[] Colors) batch = ([], [], []);
+    private readonly List<SKRectI> inkAt = [];
     private float clock;
     private float due;
     private bool begun;
@@ -103,6 +104,63 @@ public class ParticleEmitter(ParticleLook look) : Node
     }
 
     /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look)
+    {
+        // Its particles move on every frame while there are any.
+        look.Add(Count);
+        if (Count > 0)
+        {
+            look.Add(Stage.Frame);
+        }
+    }
+
+    /// <inheritdoc/>
+    private protected override bool TrackInk(Damage damage, in Matrix3x2 matrix, bool add)
+    {
+        if (add)
+        {
+            foreach (var area in inkAt)
+            {
+                damage.Add(area);
+            }
+        }
+
+        inkAt.Clear();
+        var grows = Math.Max(1, Look.EndScale);
+        for (var i = 0; i < Count; i++)
+        {
+            ref var particle = ref particles[i];
+            var reach = particle.Size * grows;
+            var place = new SKRect(particle.Place.X - reach - Math.Abs(Look.Sway), particle.Place.Y - reach, particle.Place.X + reach + Math.Abs(Look.Sway), particle.Place.Y + reach);
+            inkAt.Add(Covered(matrix, place));
+            if (add)
+            {
+                damage.Add(inkAt[^1]);
+            }
+        }
+
+        return true;
+    }
+
+    /// <inheritdoc/>
+    protected override SKRect InkBounds
+    {
+        get
+        {
+            var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var (grows, sway) = (Math.Max(1, Look.EndScale), Math.Abs(Look.Sway));
+            for (var i = 0; i < Count; i++)
+            {
+                ref var particle = ref particles[i];
+                var reach = new Vector2(particle.Size * grows + sway, particle.Size * grows);
+                (least, most) = (Vector2.Min(least, particle.Place - reach), Vector2.Max(most, particle.Place + reach));
+            }
+
+            return Count == 0 ? SKRect.Empty : new SKRect(least.X, least.Y, most.X, most.Y);
+        }
+    }
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         if (Count == 0)
@@ -136,16 +194,11 @@ public class ParticleEmitter(ParticleLook look) : Node
             return;
         }
 
-        var paint = painter.Fill(SKColors.White);
-        (paint.IsAntialias, paint.BlendMode) = (false, Look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
-        if (painter.TryDrawParticles(batch.Cells.AsSpan(0, shown), batch.Places.AsSpan(0, shown), batch.Colors.AsSpan(0, shown), paint))
-        {
-            return;
-        }
-
         // The call takes whole arrays, so the spare entries are parked where they draw nothing.
         batch.Places.AsSpan(shown).Fill(new SKRotationScaleMatrix(1, 0, -1e5f, -1e5f));
         batch.Cells.AsSpan(shown).Fill(cell);
+        var paint = painter.Fill(SKColors.White);
+        (paint.IsAntialias, paint.BlendMode) = (false, Look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver);
         painter.Canvas.DrawAtlas(ParticleSheet.Image, batch.Cells, batch.Places, batch.Colors, SKBlendMode.Modulate, Sampling, paint);
     }
 

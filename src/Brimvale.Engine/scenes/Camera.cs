@@ -56,14 +56,10 @@ public sealed class Camera : Node
             followed = best;
         }
 
-        World.DrawnAtRestScale = false;
         if (best != null)
         {
             var t = Ease.InOutSine.At((float)((Stage.Time - blendFrom.Time) / BlendSeconds));
             var target = World.ToLocal(best.WorldPosition);
-
-            // While it glides, the world is drawn as at rest and scaled as one picture.
-            World.DrawnAtRestScale = t < 1;
             Zoom = float.Lerp(blendFrom.Zoom, best.Zoom, t);
             Focus = Vector2.Lerp(blendFrom.Focus, target, t);
         }

@@ -102,6 +102,18 @@ public class Label(string text = "") : Graphic
     }
 
     /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look)
+    {
+        // Its letters are made anew whenever the text, its size or its room changes.
+        base.AddLook(ref look);
+        look.Add(Outline);
+        look.Add(blobs);
+    }
+
+    /// <inheritdoc/>
+    protected override SKRect InkBounds => SKRect.Inflate(SKRect.Create(Size.X, Size.Y), FontSize / 2, FontSize / 2);
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         if (blobs == null)
@@ -115,6 +127,11 @@ public class Label(string text = "") : Graphic
         var shape = painter.Canvas.TotalMatrix with { TransX = 0, TransY = 0 };
         var morphing = lastShape != null && lastShape != shape;
         lastShape = shape;
+        if (morphing)
+        {
+            // Once it holds still, its letters are drawn sharp again.
+            painter.StoodIn();
+        }
 
         // Letters are rasterised anew for every scale and angle, so while those change, a bitmap of the whole text stands in.
         var covered = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), shownSize / 2, shownSize / 2);

@@ -36,22 +36,29 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
     public BoxStyle Style { get; set; } = style;
 
     /// <inheritdoc/>
-    private protected override SKRect OpaqueIn(RasterCache rasters) => Style is { Fill: { Top.Alpha: 255, Bottom.Alpha: 255 }, Pointed: false } && Color.Alpha == 255
-        && Size.X > Style.BorderWidth && Size.Y > Style.BorderWidth
-        && DrawerOf(this) == typeof(Box)
-            ? Inset(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.BorderWidth / 2, -Style.BorderWidth / 2), Style.Radius)
-            : SKRect.Empty;
+    protected override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Style);
+    }
 
     /// <inheritdoc/>
-    private protected override bool MayVeil =>
-        Style is { Fill: { Top.Alpha: >= Painter.VeilAlpha, Bottom.Alpha: >= Painter.VeilAlpha }, Pointed: false } && Color.Alpha == 255
-        && DrawerOf(this) == typeof(Box);
+    private protected override bool Veils(in Matrix3x2 matrix, SKRectI screen)
+    {
+        const byte Opaque = 250;
+        if (GetType() != typeof(Box) || Style is not { Fill: { Top.Alpha: >= Opaque, Bottom.Alpha: >= Opaque }, Pointed: false } || Color.Alpha < 255
+            || matrix.M12 != 0 || matrix.M21 != 0)
+        {
+            return false;
+        }
+
+        // A canvas that a window places a fraction of a pixel off has a row or column at its edge that is covered in part.
+        var inner = SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.Radius - Style.BorderWidth, -Style.Radius - Style.BorderWidth);
+        return matrix.ToSkia().MapRect(inner).Contains(new SKRect(screen.Left + 1, screen.Top + 1, screen.Right - 1, screen.Bottom - 1));
+    }
 
     /// <inheritdoc/>
-    /// <remarks>A canvas that a window places a fraction of a pixel off has a row or column at its edge that is covered in part.</remarks>
-    private protected override bool Veils(SKMatrix matrix, SKRectI screen) =>
-        matrix.MapRect(Inset(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), -Style.BorderWidth / 2, -Style.BorderWidth / 2), Style.Radius))
-            .Contains(new SKRect(screen.Left + 1, screen.Top + 1, screen.Right - 1, screen.Bottom - 1));
+    protected override SKRect InkBounds => SKRect.Inflate(SKRect.Create(Size.X, Size.Y + Style.Shadow), Style.BorderWidth + 2, Style.BorderWidth + 2);
 
     /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
@@ -66,6 +73,11 @@ public class Box(BoxStyle style, params Node?[] children) : Graphic(children)
         var look = (Style, Size, Color.WithAlpha(255));
         var steady = lastLook == null || lastLook == look;
         lastLook = look;
+        if (!steady)
+        {
+            // Once it holds still, it is copied from a kept bitmap instead.
+            painter.StoodIn();
+        }
 
         // Gradients and smooth rims are most of an interface's cost without a graphics card, so boxes that look alike share a bitmap.
         if (Style is { Fill.Shader: null, Border: null, Radius: 0, Gloss: 0, Pointed: false }

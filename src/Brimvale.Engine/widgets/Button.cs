@@ -79,6 +79,15 @@ public class Button : Node, IClickHandler, IPressHandler, IHoverHandler
     protected override void OnDisable() => hovered = held = false;
 
     /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look)
+    {
+        look.Add(Interactable);
+        look.Add(GreysOut);
+        look.Add(ShowsTouch && (held || hovered) && AcceptsInput);
+        look.Add(held);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         if (!Interactable)

@@ -9,6 +9,9 @@ public abstract class Graphic(params Node?[] children) : Node(children)
     /// <inheritdoc/>
     protected override bool Paints => true;
 
+    /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look) => look.Add(Color);
+
     private protected static void Tint(SKPaint paint, SKColor color, ref (SKColor Color, SKColorFilter? Filter) cached)
     {
         color = color.WithAlpha(255);

@@ -41,70 +41,13 @@ public class Image(Sprite? sprite = null) : Graphic
         : size * (Height / size.Y ?? (Width != null ? room / size.X : Math.Min(1, room / size.X)));
 
     /// <inheritdoc/>
-    private protected override SKRect OpaqueIn(RasterCache rasters) =>
-        Sprite is { } sprite && Slice == 0 && !Additive && Color.Alpha == 255 && DrawerOf(this) == typeof(Image) && rasters.IsOpaque(sprite)
-            ? Fit == ImageFit.Cover ? SKRect.Create(Size.X, Size.Y) : Shown(sprite)
-            : SKRect.Empty;
-
-    /// <inheritdoc/>
-    private protected override void AddCovers(SKMatrix matrix, RasterCache rasters, SKRectI bounds, int drawn, List<(SKRectI Area, int Drawn)> into)
+    protected override void AddLook(ref HashCode look)
     {
-        // An upright picture covers its rectangle where it lets nothing through; a turned one, such as the face of a card that sways,
-        // hides what lies under its solid parts, as a figure's parts do.
-        if (matrix is { SkewX: 0, SkewY: 0 } || Sprite is not { } sprite || Slice > 0 || Additive || Color.Alpha < 255
-            || DrawerOf(this) != typeof(Image) || rasters.SolidTilesOf(sprite) is not var (image, tiles) || !matrix.TryInvert(out var inverse))
-        {
-            return;
-        }
-
-        var (shown, covers) = (Shown(sprite), solidCovers ??= []);
-        covers.Clear();
-        tiles.AddCovers(matrix.PreConcat(SKMatrix.CreateScaleTranslation(shown.Width / image.Width, shown.Height / image.Height, shown.Left, shown.Top)), bounds, covers);
-        foreach (var area in covers)
-        {
-            if (Fit != ImageFit.Cover)
-            {
-                into.Add((area, drawn));
-                continue;
-            }
-
-            // Of a picture that overflows its rectangle, only what lies within it is drawn: each stretch is cut to where the rectangle
-            // spans all of its rows.
-            var (left, right) = Across(inverse, area.Top);
-            var (lower, upper) = Across(inverse, area.Bottom);
-            var cut = area with { Left = Math.Max(area.Left, (int)MathF.Ceiling(Math.Max(left, lower)) + 1), Right = Math.Min(area.Right, (int)MathF.Floor(Math.Min(right, upper)) - 1) };
-            if (cut.Width > 0)
-            {
-                into.Add((cut, drawn));
-            }
-        }
-    }
-
-    // Room for what a turned picture hides, for each thread that draws.
-    [ThreadStatic]
-    private static List<SKRectI>? solidCovers;
-
-    // The stretch of a row of the canvas, through the transform from the canvas to the node's space, that lies within its rectangle.
-    private (float Left, float Right) Across(SKMatrix inverse, float y)
-    {
-        var (left, right) = (float.NegativeInfinity, float.PositiveInfinity);
-        Keep(inverse.ScaleX, inverse.SkewX * y + inverse.TransX, Size.X);
-        Keep(inverse.SkewY, inverse.ScaleY * y + inverse.TransY, Size.Y);
-        return (left, right);
-
-        // Keeps to where a coordinate of the node's space, moving by a step for each pixel from where it is at the canvas's left, lies
-        // between 0 and the end.
-        void Keep(float step, float at, float end)
-        {
-            if (Math.Abs(step) < 1e-6f)
-            {
-                (left, right) = at >= 0 && at <= end ? (left, right) : (float.PositiveInfinity, float.NegativeInfinity);
-                return;
-            }
-
-            var (one, other) = (-at / step, (end - at) / step);
-            (left, right) = (Math.Max(left, Math.Min(one, other)), Math.Min(right, Math.Max(one, other)));
-        }
+        base.AddLook(ref look);
+        look.Add(Sprite);
+        look.Add(Fit);
+        look.Add(Slice);
+        look.Add(Additive);
     }
 
     /// <inheritdoc/>
@@ -135,6 +78,12 @@ public class Image(Sprite? sprite = null) : Graphic
 
         var steady = lastColor == null || lastColor == Color.WithAlpha(255);
         lastColor = Color.WithAlpha(255);
+        if (!steady)
+        {
+            // Its tint is changing: once it holds, the tinted copy is drawn instead.
+            painter.StoodIn();
+        }
+
         painter.Draw(Sprite, Shown(Sprite), paint, steady ? Color : null);
     }
 
@@ -150,7 +99,11 @@ public class Image(Sprite? sprite = null) : Graphic
     {
         var resolution = painter.State.Resolution;
         // Its borders are measured in the pixels of this size, so no other size will do.
-        if (painter.Rasters.Get(picture, picture.Size * resolution, standIn: false) is { } image)
+        if (painter.Rasters.Get(picture, picture.Size * resolution, standIn: false) is not { } image)
+        {
+            painter.StoodIn();
+        }
+        else
         {
             var border = Math.Min((int)(Slice * resolution), (Math.Min(image.Width, image.Height) - 1) / 2);
             var middle = new SKRectI(border, border, image.Width - border, image.Height - border);

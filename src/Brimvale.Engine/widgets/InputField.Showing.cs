@@ -61,6 +61,15 @@ public partial class InputField : IPressHandler, IDragHandler, IWheelHandler
     }
 
     /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Interactable);
+        look.Add(IsFocused);
+        look.Add(Accent);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         painter.State.Shade = Interactable ? painter.State.Shade : Shade.Grey;
@@ -148,6 +157,23 @@ public partial class InputField : IPressHandler, IDragHandler, IWheelHandler
             }
         }
 
+        protected override SKRect InkBounds => SKRect.Create(Size.X, Size.Y);
+
+        protected override void AddLook(ref HashCode look)
+        {
+            // The caret blinks while the field has the keyboard.
+            look.Add(input.IsFocused);
+            if (input.IsFocused)
+            {
+                look.Add(input.caret);
+                look.Add(input.anchor);
+                look.Add(input.composing);
+                look.Add(input.scroll);
+                look.Add((Stage.Time - input.movedAt) % 1 < 0.6);
+            }
+        }
+
+        /// <inheritdoc/>
         protected override void OnDraw(Painter painter)
         {
             if (!input.IsFocused || input.shown?.Map is not { } map)

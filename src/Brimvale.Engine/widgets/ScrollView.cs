@@ -158,6 +158,17 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
     }
 
     /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look)
+    {
+        look.Add(Offset);
+        look.Add(Range);
+        look.Add(ThumbColor);
+    }
+
+    /// <inheritdoc/>
+    protected override SKRect InkBounds => SKRect.Create(Size.X, Size.Y);
+
+    /// <inheritdoc/>
     protected override void OnDrawOver(Painter painter)
     {
         if (Range.Y > 1 && ThumbColor.Alpha > 0)

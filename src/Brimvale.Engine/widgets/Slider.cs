@@ -66,6 +66,13 @@ public class Slider : Node, IPressHandler, IDragHandler, IHoverHandler
     }
 
     /// <inheritdoc/>
+    protected override void AddLook(ref HashCode look)
+    {
+        look.Add(Interactable);
+        look.Add(hovered);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDraw(Painter painter)
     {
         if (handle != null && painter.State.Shade == Shade.None)

@@ -10,7 +10,11 @@ internal sealed class Easel : IDisposable
 {
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(720, 1280));
 
-    public SKCanvas Canvas => surface.Canvas;
+    // The game's pixels hold its last frame, over which the next draws only its damage; a reference frame is drawn beside them.
+    private readonly SKSurface beside = SKSurface.Create(new SKImageInfo(720, 1280));
+
+    /// <summary>A canvas of the same size as the game's, for a reference frame.</summary>
+    public SKCanvas Canvas => beside.Canvas;
 
     /// <summary>What the game draws on, its pixels in memory as the window's are.</summary>
     public SKSurface Surface => surface;
@@ -29,5 +33,9 @@ internal sealed class Easel : IDisposable
         return new FrameCost(stepped - start, FrameClock.Now - start);
     }
 
-    public void Dispose() => surface.Dispose();
+    public void Dispose()
+    {
+        surface.Dispose();
+        beside.Dispose();
+    }
 }

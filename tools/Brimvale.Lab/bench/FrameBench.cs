@@ -5,7 +5,7 @@ namespace Brimvale.Lab;
 /// <summary>The busiest screens, each frame of them followed by a reference frame.</summary>
 internal static class FrameBench
 {
-    private const double ReferenceFrames = 1, StepMilliseconds = 1;
+    private const double ReferenceFrames = 1.5, StepMilliseconds = 1;
 
     public static IEnumerable<Reading> CityDrag()
     {

@@ -21,8 +21,8 @@ public sealed partial class CardView : WholeCard
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(value));
             face.Scale = CardShirt.Scale = FrameBack.Scale = new Vector2(Math.Max(Math.Abs(cos), 0.02f), 1);
 
-            // While it turns, the face is drawn upright as one picture and that is turned.
-            face.DrawnAtRestScale = Math.Abs(cos) < 0.999f;
+            // While it turns, the face is kept as one layer and only that is turned.
+            face.DrawnAsUsualUntilOne = face.DrawnAsOne = Math.Abs(cos) < 0.999f;
             (face.Active, CardShirt.Active) = (cos >= 0, cos < 0);
             FrameBack.Position = new Vector2(Thickness * sin * Math.Sign(cos), 0);
         }

@@ -50,6 +50,17 @@ public sealed class DieCube(Material material) : Node
         return routine != null;
     }
 
+    protected override void AddLook(ref HashCode look)
+    {
+        look.Add(attitude);
+        look.Add(lift);
+        look.Add(material.Color);
+    }
+
+    // A corner of the cube, turned towards the player, reaches past its rectangle; it rises by its lift.
+    protected override SKRect InkBounds =>
+        SKRect.Inflate(SKRect.Create(Size.X, Size.Y), Size.X * 0.35f, Size.X * (0.35f + 0.32f * Math.Abs(lift)));
+
     protected override void OnDraw(Painter painter)
     {
         painter.Canvas.Translate(Size.X / 2, Size.Y / 2);
