@@ -45,6 +45,7 @@ public sealed class Painter : IDisposable
     private readonly Func<Func<CancellationToken, Task<SKImage?>>, BackgroundWork<SKImage?>> background;
     private bool keepsBitmaps;
     private bool recording;
+    private bool keepsWhileRecording;
     private long lastFrame = -2;
     private long keptLeft;
 
@@ -155,7 +156,7 @@ public sealed class Painter : IDisposable
     internal void Record(SKCanvas canvas, Node node, SKRect box)
     {
         var (shown, state, keeps) = (Canvas, State, keepsBitmaps);
-        (Canvas, State.Alpha, keepsBitmaps, recording) = (canvas, 1, false, true);
+        (Canvas, State.Alpha, keepsBitmaps, recording, keepsWhileRecording) = (canvas, 1, false, true, keeps);
         try
         {
             node.DrawOwn(this, box);
@@ -203,7 +204,10 @@ public sealed class Painter : IDisposable
         resolution *= passing && shown > resolution * MostEnlargement ? 2 : 1;
         var size = new SKSizeI((int)(covered.Width * resolution + 0.5f), (int)(covered.Height * resolution + 0.5f));
         var key = new RasterKey(look, size.Width, size.Height, color.WithAlpha(255), state.Shade);
-        if (!keepsBitmaps || (long)size.Width * size.Height is <= 0 or > MostKeptPixels || shown > resolution * MostEnlargement)
+
+        // A layer being recorded has the bitmaps of its labels and boxes made meanwhile, so that they are ready when its node is
+        // drawn as usual again; it draws them from their shapes until then.
+        if (!(keepsBitmaps || (recording && keepsWhileRecording)) || (long)size.Width * size.Height is <= 0 or > MostKeptPixels || shown > resolution * MostEnlargement)
         {
             return false;
         }
@@ -233,7 +237,11 @@ public sealed class Painter : IDisposable
         if (image == null)
         {
             // Drawn directly for now, it is copied once its bitmap comes.
-            StoodIn();
+            if (!recording)
+            {
+                StoodIn();
+            }
+
             return false;
         }
 
